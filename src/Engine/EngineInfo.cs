@@ -1,0 +1,1 @@
+namespace Ledgecat.Engine; internal static class EngineInfo { }
