@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Ledgecat.Engine.Physics.Internal;
 
@@ -9,6 +10,9 @@ internal struct HitInfo
     public float Distance;
     public Vector3 Point;
     public Vector3 Normal;
+
+    /// <summary>The shape actually touched (a triangle of a mesh, say); used to refine the hit.</summary>
+    public RigidBodyShape? Shape;
 
     public readonly RaycastHit ToHit() => new(Point, Normal, Distance, Handle);
 

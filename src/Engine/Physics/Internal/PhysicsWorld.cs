@@ -194,8 +194,11 @@ internal sealed partial class PhysicsWorld : IDisposable
         Quaternion q = h.Rotation * AxisRotation(g);
         body.Position = p.ToJ();
         body.Orientation = q.ToJ();
-        body.Velocity = JVector.Zero;
-        body.AngularVelocity = JVector.Zero;
+        if (body.MotionType != MotionType.Static)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+        }
     }
 
     static Quaternion AxisRotation(in ColliderGeometry g) =>

@@ -85,7 +85,9 @@ internal sealed partial class QueryEngine
             Distance = lambda,
             Point = origin + direction * lambda,
             Normal = normal.ToV(),
+            Shape = proxy as Jitter2.Collision.Shapes.RigidBodyShape,
         };
+        RefineRay(ref hit, origin, direction);
         return true;
     }
 
@@ -98,6 +100,7 @@ internal sealed partial class QueryEngine
         _origin = origin;
         _dir = direction;
         _tree.RayCast(origin.ToJ(), direction.ToJ(), maxDistance, _rayPre, _rayPostAll, out _, out _, out _);
+        for (int i = 0; i < _hitCount; i++) RefineRay(ref _hits[i], origin, direction);
         SortHits();
         return _hitCount;
     }
@@ -107,7 +110,7 @@ internal sealed partial class QueryEngine
     bool RayPostAll(DynamicTree.RayCastResult r)
     {
         if (r.Lambda > 0f && r.Lambda <= _maxDistance && r.Entity is IColliderShape s)
-            Record(s.Handle, r.Lambda, _origin + _dir * r.Lambda, r.Normal.ToV());
+            Record(s.Handle, r.Lambda, _origin + _dir * r.Lambda, r.Normal.ToV(), r.Entity as Jitter2.Collision.Shapes.RigidBodyShape);
         return false;
     }
 
@@ -129,7 +132,15 @@ internal sealed partial class QueryEngine
         bool found = SweepTree(shape, direction, maxDistance, _sweepPostFirst, out var proxy, out var pointB,
             out var normal, out float lambda);
         if (!found || proxy is not IColliderShape s) return false;
-        hit = Refine(s.Handle, lambda, pointB.ToV(), normal.ToV());
+        hit = new HitInfo
+        {
+            Handle = s.Handle,
+            Distance = lambda,
+            Point = pointB.ToV(),
+            Normal = -normal.ToV(),
+            Shape = proxy as Jitter2.Collision.Shapes.RigidBodyShape,
+        };
+        RefineSweep(ref hit);
         return true;
     }
 
@@ -147,6 +158,8 @@ internal sealed partial class QueryEngine
         _cast = shape;
         _dir = direction;
         SweepTree(shape, direction, maxDistance, _sweepPostAll, out _, out _, out _, out _);
+        for (int i = 0; i < _hitCount; i++)
+            if (_hits[i].Distance > 0f) RefineSweep(ref _hits[i]);
         SortHits();
         return _hitCount;
     }
@@ -175,45 +188,24 @@ internal sealed partial class QueryEngine
     bool SweepPostAll(DynamicTree.SweepCastResult r)
     {
         if (r.Entity is not IColliderShape s || r.Lambda > _maxDistance) return false;
-        if (r.Lambda <= 0f)
-        {
-            Record(s.Handle, 0f, Vector3.Zero, -_dir);
-        }
-        else
-        {
-            var h = Refine(s.Handle, r.Lambda, r.PointB.ToV(), r.Normal.ToV());
-            Record(h.Handle, h.Distance, h.Point, h.Normal);
-        }
+        if (r.Lambda <= 0f) Record(s.Handle, 0f, Vector3.Zero, -_dir, null);
+        else Record(s.Handle, r.Lambda, r.PointB.ToV(), -r.Normal.ToV(), r.Entity as Jitter2.Collision.Shapes.RigidBodyShape);
         return false;
-    }
-
-    /// <summary>
-    /// Exact contact normal from the hit point and the caster's core segment at the impact pose
-    /// (the library's own normal drifts by up to a degree on edges and corners).
-    /// </summary>
-    HitInfo Refine(ColliderHandle h, float lambda, Vector3 pointB, Vector3 libraryNormal)
-    {
-        Vector3 center = _cast.Center + _dir * lambda;
-        Vector3 core = _cast.ClosestOnSegment(center, pointB);
-        Vector3 v = core - pointB;
-        float len = v.Length();
-        Vector3 n = len > 1e-5f ? v / len : -libraryNormal;
-        return new HitInfo { Handle = h, Distance = lambda, Point = pointB, Normal = n };
     }
 
     // ---------------------------------------------------------------- shared
 
-    void Record(ColliderHandle h, float distance, Vector3 point, Vector3 normal)
+    void Record(ColliderHandle h, float distance, Vector3 point, Vector3 normal, Jitter2.Collision.Shapes.RigidBodyShape? shape)
     {
         for (int i = 0; i < _hitCount; i++)
         {
             ref var e = ref _hits[i];
             if (!ReferenceEquals(e.Handle, h)) continue;
-            if (distance < e.Distance) e = new HitInfo { Handle = h, Distance = distance, Point = point, Normal = normal };
+            if (distance < e.Distance) e = new HitInfo { Handle = h, Distance = distance, Point = point, Normal = normal, Shape = shape };
             return;
         }
         if (_hitCount == _hits.Length) Array.Resize(ref _hits, _hits.Length * 2);
-        _hits[_hitCount++] = new HitInfo { Handle = h, Distance = distance, Point = point, Normal = normal };
+        _hits[_hitCount++] = new HitInfo { Handle = h, Distance = distance, Point = point, Normal = normal, Shape = shape };
     }
 
     void SortHits()
