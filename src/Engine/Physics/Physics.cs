@@ -21,6 +21,12 @@ public static partial class Physics
     /// <summary>Whether queries with <see cref="QueryTriggerInteraction.UseGlobal"/> count triggers; default true.</summary>
     public static bool queriesHitTriggers { get; set; } = true;
 
+    /// <summary>When true every query first copies moved objects onto their colliders (otherwise that happens each frame and physics step).</summary>
+    public static bool autoSyncTransforms { get; set; }
+
+    /// <summary>Copies moved objects' poses onto their colliders now.</summary>
+    public static void SyncTransforms() => PhysicsWorld.Current.SyncTransforms();
+
     /// <summary>When true every query is recorded for the debug drawer.</summary>
     public static bool debugDrawQueries { get; set; }
 
@@ -28,7 +34,18 @@ public static partial class Physics
     public static Vector3 gravity
     {
         get => PhysicsWorld.Current.World.Gravity.ToV();
-        set => PhysicsWorld.Current.SetGravity(value);
+        set
+        {
+            PhysicsHooks.Ensure();
+            PhysicsWorld.Current.SetGravity(value);
+        }
+    }
+
+    internal static void ResetSettings()
+    {
+        queriesHitTriggers = true;
+        autoSyncTransforms = false;
+        debugDrawQueries = false;
     }
 
     static QueryEngine Engine => PhysicsWorld.Current.PrepareQuery();

@@ -31,7 +31,10 @@ internal sealed partial class PhysicsWorld : IDisposable
     public readonly World World;
     public readonly QueryEngine Queries;
     readonly TriggerFilter _filter = new();
-    public readonly TriggerTracker Triggers = new();
+    public readonly TriggerTracker Triggers;
+    public readonly ColliderRegistry Colliders;
+    public readonly BodyRegistry Bodies;
+    public readonly JointRegistry Joints;
     int _nextId;
 
     PhysicsWorld()
@@ -44,14 +47,19 @@ internal sealed partial class PhysicsWorld : IDisposable
         };
         World.BroadPhaseFilter = _filter;
         Queries = new QueryEngine(this);
+        Triggers = new TriggerTracker(this);
+        Colliders = new ColliderRegistry(this);
+        Bodies = new BodyRegistry(this);
+        Joints = new JointRegistry(this);
     }
 
     /// <summary>Makes a collider with a body of its own at the given object pose.</summary>
     public ColliderHandle CreateStatic(in ColliderGeometry geometry, Vector3 position, Quaternion rotation,
-        int layer = 0, bool isTrigger = false, MotionType motion = MotionType.Static)
+        int layer = 0, bool isTrigger = false, MotionType motion = MotionType.Static, bool isCharacter = false)
     {
         var h = NewHandle(geometry, layer, isTrigger);
         h.OwnMotion = motion;
+        h.IsCharacter = isCharacter;
         h.Position = position;
         h.Rotation = rotation;
         Build(h);
@@ -243,12 +251,15 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// <summary>Brings moved objects' colliders up to date, then hands out the query engine.</summary>
     public QueryEngine PrepareQuery()
     {
-        SyncTransforms();
+        if (Physics.autoSyncTransforms) SyncTransforms();
         return Queries;
     }
 
     public void Dispose()
     {
+        Colliders.Clear();
+        Bodies.Clear();
+        Joints.Clear();
         World.Dispose();
     }
 }
