@@ -1,1 +1,0 @@
-namespace Ledgecat.Engine; internal static class EngineInfo { }

@@ -1,0 +1,4 @@
+namespace Ledgecat.Engine;
+
+/// <summary>The log's two levels.</summary>
+public enum LogLevel { Info, Error }

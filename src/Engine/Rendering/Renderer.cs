@@ -1,0 +1,46 @@
+namespace Ledgecat.Engine;
+
+/// <summary>Something drawn with a material.</summary>
+public abstract class Renderer : Component
+{
+    private bool _enabled = true;
+    private Material? _sharedMaterial;
+    private Material? _instance;
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Refresh();
+        }
+    }
+
+    internal override bool IsSelfEnabled => _enabled;
+
+    /// <summary>The material as shared with other renderers (an asset).</summary>
+    public Material? sharedMaterial
+    {
+        get => _sharedMaterial;
+        set { _sharedMaterial = value; _instance = null; }
+    }
+
+    /// <summary>This renderer's own material: the first access copies the shared one, so changes stay local.</summary>
+    public Material material
+    {
+        get
+        {
+            if (_instance is not null) return _instance;
+            _instance = _sharedMaterial?.Clone() ?? new Material();
+            _sharedMaterial = _instance;
+            return _instance;
+        }
+        set { _sharedMaterial = value; _instance = value; }
+    }
+
+    public bool castShadows { get; set; } = true;
+    /// <summary>True while the renderer is enabled on an active object.</summary>
+    public bool isVisible => Live;
+}
