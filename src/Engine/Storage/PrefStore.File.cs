@@ -1,0 +1,213 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Ledgecat.Engine.Storage;
+
+// Reading, recovering and atomically writing the store's file.
+public static partial class PrefStore
+{
+    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    // Bytes of the last file known to be good: what the backup is written from.
+    private static byte[]? _lastGood;
+
+    // Set when the file exists but could not be read: writing would overwrite what we never saw.
+    private static bool _writeBlocked;
+
+    /// <summary>Path of the one backup kept beside the file (the previous good contents).</summary>
+    public static string BackupPath => FilePath + ".bak";
+
+    /// <summary>
+    /// Points the store at a fresh empty file in a new temporary folder and returns its path.
+    /// For headless runs and tests, so they never touch the player's saves.
+    /// </summary>
+    public static string UseTemporaryFile()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "ledgecat-prefs-" + Guid.NewGuid().ToString("N"));
+        var path = Path.Combine(dir, "prefs.json");
+        FilePath = path;
+        return path;
+    }
+
+    private static void EnsureLoaded()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        _dirty = false;
+        _writeBlocked = false;
+        _lastGood = null;
+        Values.Clear();
+
+        var path = FilePath;
+        var backup = BackupPath;
+        TryDelete(path + ".tmp"); // an interrupted write; the file itself is still whole
+
+        if (File.Exists(path))
+        {
+            switch (TryRead(path, out var bytes, out var reason))
+            {
+                case ReadResult.Ok:
+                    _lastGood = bytes;
+                    return;
+                case ReadResult.Unreadable:
+                    _writeBlocked = true;
+                    ReportError($"PrefStore: {path} could not be read ({reason}); saved values are unavailable and nothing will be written this run");
+                    return;
+            }
+            var aside = MoveAside(path);
+            if (File.Exists(backup))
+            {
+                if (TryRead(backup, out var backupBytes, out var backupReason) == ReadResult.Ok)
+                {
+                    _lastGood = backupBytes;
+                    _dirty = true; // the next change rewrites the file from the backup's values
+                    ReportError($"PrefStore: {path} is damaged ({reason}); moved aside as {aside}; loaded the backup {backup}");
+                    return;
+                }
+                var backupAside = MoveAside(backup);
+                ReportError($"PrefStore: {path} is damaged ({reason}); moved aside as {aside}; the backup is damaged too ({backupReason}), moved aside as {backupAside}; starting empty");
+                return;
+            }
+            ReportError($"PrefStore: {path} is damaged ({reason}); moved aside as {aside}; no backup; starting empty");
+            return;
+        }
+
+        if (!File.Exists(backup)) return; // first run
+        if (TryRead(backup, out var onlyBackup, out var onlyReason) == ReadResult.Ok)
+        {
+            _lastGood = onlyBackup;
+            _dirty = true;
+            ReportError($"PrefStore: {path} is missing; loaded the backup {backup}");
+            return;
+        }
+        var moved = MoveAside(backup);
+        ReportError($"PrefStore: {path} is missing and the backup is damaged ({onlyReason}); moved aside as {moved}; starting empty");
+    }
+
+    private enum ReadResult { Ok, Damaged, Unreadable }
+
+    // Parses into Values; on failure Values is left empty.
+    private static ReadResult TryRead(string path, out byte[]? bytes, out string reason)
+    {
+        Values.Clear();
+        bytes = null;
+        reason = "";
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return ReadResult.Unreadable;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                reason = "the top level is not an object";
+                return ReadResult.Damaged;
+            }
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                switch (p.Value.ValueKind)
+                {
+                    case JsonValueKind.String:
+                        Values[p.Name] = PrefValue.Of(p.Value.GetString()!);
+                        break;
+                    case JsonValueKind.Number when p.Value.TryGetInt32(out var i):
+                        Values[p.Name] = PrefValue.Of(i);
+                        break;
+                    default:
+                        reason = $"the value of \"{p.Name}\" is neither an integer nor a string";
+                        Values.Clear();
+                        return ReadResult.Damaged;
+                }
+            }
+            return ReadResult.Ok;
+        }
+        catch (JsonException e)
+        {
+            reason = bytes.Length == 0 ? "the file is empty" : e.Message;
+            Values.Clear();
+            return ReadResult.Damaged;
+        }
+    }
+
+    private static void WriteIfDirty()
+    {
+        if (!_dirty || _writeBlocked) return;
+        var path = FilePath;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var bytes = Serialise();
+            // Backup first, from the last good contents, then the file: each step is a rename,
+            // so both names always hold a whole file.
+            if (_lastGood != null) WriteAtomically(BackupPath, _lastGood);
+            WriteAtomically(path, bytes);
+            _lastGood = bytes;
+            _dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportError($"PrefStore: could not save {path} ({e.Message}); the change is kept in memory and written on the next save");
+        }
+    }
+
+    private static void WriteAtomically(string path, byte[] bytes)
+    {
+        var tmp = path + ".tmp";
+        using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(tmp, path, overwrite: true);
+    }
+
+    private static byte[] Serialise()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var key in Values.Keys.Order(StringComparer.Ordinal))
+            {
+                var v = Values[key];
+                if (v.IsString) writer.WriteString(key, v.Text);
+                else writer.WriteNumber(key, v.Int);
+            }
+            writer.WriteEndObject();
+        }
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    // Renames a damaged file to "<name>.corrupt-<UTC time>" so it is never overwritten.
+    private static string MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = $"{path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _writeBlocked = true;
+            return $"(not possible: {e.Message}; nothing will be written this run)";
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static void ReportError(string message) => Console.Error.WriteLine(message);
+}

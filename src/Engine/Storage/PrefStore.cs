@@ -1,0 +1,152 @@
+namespace Ledgecat.Engine.Storage;
+
+/// <summary>
+/// The persistent key-value store of integers and strings through which every saved value goes.
+/// Every change is written through at once (atomically, with one backup), so a kill at any
+/// moment loses at most the change being written. A missing key reads as the caller's default;
+/// a key holding the other kind also reads as the default.
+/// </summary>
+public static partial class PrefStore
+{
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<string, PrefValue> Values = new(StringComparer.Ordinal);
+    private static bool _loaded;
+    private static bool _dirty;
+    private static string? _filePath;
+
+    /// <summary>
+    /// Full path of the store's file; defaults to <c>$XDG_DATA_HOME/ledgecat/prefs.json</c>
+    /// (or <c>~/.local/share/ledgecat/prefs.json</c>). Setting it (tests do) drops what is held in
+    /// memory; the next access reads the file at the new path.
+    /// </summary>
+    public static string FilePath
+    {
+        get { lock (Gate) { return _filePath ??= DefaultFilePath(); } }
+        set
+        {
+            ArgumentException.ThrowIfNullOrEmpty(value);
+            lock (Gate)
+            {
+                _filePath = Path.GetFullPath(value);
+                Unload();
+            }
+        }
+    }
+
+    /// <summary>The integer stored under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            EnsureLoaded();
+            return Values.TryGetValue(key, out var v) && !v.IsString ? v.Int : defaultValue;
+        }
+    }
+
+    /// <summary>Stores an integer under <paramref name="key"/> and writes the file.</summary>
+    public static void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Put(key, PrefValue.Of(value));
+    }
+
+    /// <summary>The string stored under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
+    public static string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            EnsureLoaded();
+            return Values.TryGetValue(key, out var v) && v.IsString ? v.Text! : defaultValue;
+        }
+    }
+
+    /// <summary>Stores a string (null stores "") under <paramref name="key"/> and writes the file.</summary>
+    public static void SetString(string key, string? value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Put(key, PrefValue.Of(value ?? ""));
+    }
+
+    /// <summary>True when <paramref name="key"/> holds a value of either kind.</summary>
+    public static bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            EnsureLoaded();
+            return Values.ContainsKey(key);
+        }
+    }
+
+    /// <summary>Removes <paramref name="key"/> and writes the file; no effect when it is absent.</summary>
+    public static void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            EnsureLoaded();
+            if (!Values.Remove(key)) return;
+            _dirty = true;
+            WriteIfDirty();
+        }
+    }
+
+    /// <summary>Removes every key and writes the (empty) file.</summary>
+    public static void DeleteAll()
+    {
+        lock (Gate)
+        {
+            EnsureLoaded();
+            if (Values.Count == 0) return;
+            Values.Clear();
+            _dirty = true;
+            WriteIfDirty();
+        }
+    }
+
+    /// <summary>
+    /// Writes any change that a failed earlier write left pending. Changes are written as they are
+    /// made, so this only matters after a write error (a full disk, a read-only folder).
+    /// </summary>
+    public static void Save()
+    {
+        lock (Gate)
+        {
+            EnsureLoaded();
+            WriteIfDirty();
+        }
+    }
+
+    /// <summary>Forgets what is held in memory (the file is untouched); the next access reads it again.</summary>
+    internal static void Unload()
+    {
+        lock (Gate)
+        {
+            Values.Clear();
+            _loaded = false;
+            _dirty = false;
+        }
+    }
+
+    private static void Put(string key, PrefValue value)
+    {
+        lock (Gate)
+        {
+            EnsureLoaded();
+            if (Values.TryGetValue(key, out var old) && old.Equals(value)) return;
+            Values[key] = value;
+            _dirty = true;
+            WriteIfDirty();
+        }
+    }
+
+    private static string DefaultFilePath()
+    {
+        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
+            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(dataHome, "ledgecat", "prefs.json");
+    }
+}
