@@ -11,6 +11,12 @@ internal static class BuiltInScenes
     /// <summary>Name of the 1,000-box benchmark scene.</summary>
     public const string Boxes = "Boxes1000";
 
+    /// <summary>Name of the handedness check scene.</summary>
+    public const string Handedness = "Handedness";
+
+    /// <summary>Every built-in scene name.</summary>
+    public static readonly string[] Names = [Test, Boxes, Handedness];
+
     /// <summary>Builds the named scene; false when no built-in scene has that name.</summary>
     public static bool TryBuild(string name, int seed)
     {
@@ -18,6 +24,7 @@ internal static class BuiltInScenes
         {
             case Test: TestSceneBuilder.Build(); return true;
             case Boxes: BoxFieldBuilder.Build(1000, seed); return true;
+            case Handedness: HandednessSceneBuilder.Build(); return true;
             default: return false;
         }
     }

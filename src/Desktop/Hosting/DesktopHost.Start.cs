@@ -15,7 +15,7 @@ internal sealed partial class DesktopHost
             Log.Info($"Scene '{scene}' started");
             return true;
         }
-        Console.Error.WriteLine($"No scene named '{scene}'. Built-in scenes: {BuiltInScenes.Test}, {BuiltInScenes.Boxes}.");
+        Console.Error.WriteLine($"No scene named '{scene}'. Built-in scenes: {string.Join(", ", BuiltInScenes.Names)}.");
         exitCode = 4;
         return false;
     }

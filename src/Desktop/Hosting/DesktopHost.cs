@@ -5,6 +5,7 @@ using Ledgecat.Desktop.Input;
 using Ledgecat.Desktop.Rendering;
 using Ledgecat.Desktop.UI;
 using Ledgecat.Engine;
+using Ledgecat.Engine.Audio;
 using Ledgecat.Engine.Input;
 using Ledgecat.Engine.UI;
 using Raylib_cs;
@@ -63,9 +64,9 @@ internal sealed partial class DesktopHost : IDisposable
 
         Runtime.Reset();
         GameLoop.FrameEpilogue += _capture;
-        InputDevices.Feed = _feed;
         _audio.Install();
-        if (!StartGame(out int code)) return code;
+        Button.Clicked += PlayClick;
+        if (!StartInput(out int code) || !StartGame(out code)) return code;
 
         int exit = Loop();
         if (_options.ReportFrameTimes) ReportFrameTimes();
@@ -139,6 +140,36 @@ internal sealed partial class DesktopHost : IDisposable
         _ui.Draw(h);
         if (_showDebug) _debug.DrawLabels(view, w, h);
         if (_showStats) _debug.DrawStats(_stats, _world.LastDrawCount, _audio.Silent);
+    }
+
+    // A replayed timeline drives the engine's scripted devices alone, so the run is the same whatever the
+    // keyboard and mouse do meanwhile; otherwise the window's devices feed the game.
+    bool StartInput(out int exitCode)
+    {
+        exitCode = 0;
+        if (_options.InputFile is null)
+        {
+            InputDevices.Feed = _feed;
+            return true;
+        }
+        try
+        {
+            InputSystem.Play(InputTimeline.Load(_options.InputFile));
+            Log.Info($"Replaying input from {_options.InputFile}");
+            return true;
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine($"Ledgecat: {e.Message}");
+            exitCode = 2;
+            return false;
+        }
+    }
+
+    static void PlayClick(Button button)
+    {
+        if (Engine.Storage.PrefStore.GetInt("EffectsDisabled", 0) == 1) return;
+        AudioListener.output?.Play(Content.Audio.GeneratedClips.UiClick, 0.8f, 1f, false);
     }
 
     void SaveScreenshot(string path)
