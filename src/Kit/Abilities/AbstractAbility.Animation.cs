@@ -1,14 +1,17 @@
+using Ledgecat.Engine.Animation;
+
 namespace Kelvaro.Abilities;
 
 public abstract partial class AbstractAbility
 {
-    /// <summary>Normalised-time fraction from which a state counts as finished.</summary>
+    /// <summary>Wrapped normalised time from which a state counts as finished.</summary>
     public const float FinishedFraction = 0.95f;
 
-    internal IAbilityAnimation? _animation;
+    /// <summary>The character's animator, fetched once before the first frame; may be absent.</summary>
+    protected Animator? _animator;
 
     /// <summary>Looks up the character's animator; called once before the first frame.</summary>
-    protected virtual void FetchAnimator() => _animation ??= AbilityAnimationSource.For(gameObject);
+    protected void FetchAnimator() => _animator = GetComponent<Animator>();
 
     /// <summary>
     /// Cross-fades layer 0 to <paramref name="stateName"/> over <paramref name="transitionDuration"/>
@@ -16,9 +19,11 @@ public abstract partial class AbstractAbility
     /// </summary>
     public void SetAnimationState(string stateName, float transitionDuration)
     {
-        IAbilityAnimation? a = _animation;
-        if (a is null || !a.HasState(stateName)) return;
-        a.CrossFadeInFixedTime(stateName, transitionDuration);
+        Animator? a = _animator;
+        if (a is null) return;
+        int id = Animator.StringToHash(stateName);
+        if (!a.HasState(0, id)) return;
+        a.CrossFadeInFixedTime(id, transitionDuration, 0);
     }
 
     /// <summary>
@@ -27,9 +32,11 @@ public abstract partial class AbstractAbility
     /// </summary>
     public bool HasFinishedAnimation(string state)
     {
-        IAbilityAnimation? a = _animation;
-        if (a is null || a.IsInTransition || !a.IsCurrentState(state)) return false;
-        float t = a.CurrentNormalizedTime;
+        Animator? a = _animator;
+        if (a is null || a.IsInTransition(0)) return false;
+        AnimatorStateInfo info = a.GetCurrentAnimatorStateInfo(0);
+        if (!info.IsName(state)) return false;
+        float t = info.normalizedTime;
         return t - MathF.Floor(t) >= FinishedFraction;
     }
 }
