@@ -15,6 +15,9 @@ public partial class CSPlayerController : TPSPlayerController
     /// <summary>Drop button.</summary>
     public void OnDrop(bool pressed) => Drop = pressed;
 
+    /// <summary>Drop button (input action).</summary>
+    public void OnDrop(InputValue value) => Drop = value.isPressed;
+
     /// <inheritdoc />
     protected override void CopyActions(CharacterActions actions)
     {
