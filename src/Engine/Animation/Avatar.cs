@@ -40,6 +40,21 @@ public sealed class Avatar
         return index;
     }
 
+    /// <summary>Creates one child object per bone under <paramref name="root"/> at the rest pose; returns them by bone index.</summary>
+    public Transform[] BuildHierarchy(Transform root)
+    {
+        var made = new Transform[_bones.Count];
+        for (int i = 0; i < made.Length; i++)
+        {
+            var b = _bones[i];
+            var go = new GameObject(b.name);
+            go.transform.SetParent(b.parent < 0 ? root : made[b.parent], false);
+            go.transform.SetLocalPositionAndRotation(b.restPosition, b.restRotation);
+            made[i] = go.transform;
+        }
+        return made;
+    }
+
     /// <summary>Index of the bone named <paramref name="boneName"/>, or -1.</summary>
     public int IndexOf(string boneName) => _byName.TryGetValue(boneName, out int i) ? i : -1;
 

@@ -7,6 +7,16 @@ namespace Ledgecat.Engine.Platform;
 /// with false rather than shown half-drawn.</summary>
 public static class ImageDecoder
 {
+    /// <summary>Decodes <paramref name="data"/> into <paramref name="texture"/>, which takes the
+    /// image's size. On false the texture is left as it was.</summary>
+    public static bool LoadImage(Texture2D texture, byte[] data)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (data is null || !TryDecodeRgba32(data, out int width, out int height, out var rgba)) return false;
+        texture.SetPixels(rgba, width, height);
+        return true;
+    }
+
     /// <summary>Decodes <paramref name="data"/> into 8-bit RGBA, rows top first.</summary>
     public static bool TryDecodeRgba32(ReadOnlyMemory<byte> data, out int width, out int height, out byte[] rgba) =>
         TryDecodeRgba32(data, out width, out height, out rgba, out _);

@@ -70,6 +70,13 @@ public static class PngEncoder
         return output.ToArray();
     }
 
+    /// <summary>Encodes the pixels of <paramref name="texture"/> (screenshots, generated art).</summary>
+    public static byte[] Encode(Texture2D texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        return EncodeRgba32(texture.pixels, texture.width, texture.height);
+    }
+
     /// <summary>Encodes and writes to <paramref name="path"/> through a temporary file, so a
     /// reader never sees half an image.</summary>
     public static void WriteRgba32(string path, ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp = false)

@@ -72,6 +72,20 @@ public class ImageDecoderTests
     }
 
     [Fact]
+    public void A_texture_takes_the_size_and_pixels_of_the_image_and_keeps_its_own_on_failure()
+    {
+        var texture = new Texture2D(2, 2);
+        Assert.True(ImageDecoder.LoadImage(texture, PngFixtures.Png("rgba8")));
+        Assert.Equal((PngFixtures.Width, PngFixtures.Height), (texture.width, texture.height));
+        Assert.Equal(PngFixtures.Rgba("rgba8"), texture.pixels);
+        Assert.True(ImageDecoder.TryDecodeRgba32(PngEncoder.Encode(texture), out _, out _, out var again));
+        Assert.Equal(texture.pixels, again);
+
+        Assert.False(ImageDecoder.LoadImage(texture, [1, 2, 3]));
+        Assert.Equal(PngFixtures.Width, texture.width);
+    }
+
+    [Fact]
     public void Valid_png_file_check_reads_the_file_and_respects_the_size_cap()
     {
         var dir = Directory.CreateTempSubdirectory("ledgecat-png-");

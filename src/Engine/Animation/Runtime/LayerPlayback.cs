@@ -44,6 +44,16 @@ internal sealed class LayerPlayback
     public void RequestCrossFade(int state, float duration, bool fixedDuration, float normalizedOffset) =>
         _pending = new Request(RequestKind.CrossFade, state, duration, fixedDuration, normalizedOffset);
 
+    /// <summary>Length in seconds of one play of a state at the current parameters.</summary>
+    public float StateLength(int state, ParameterSet parameters)
+    {
+        _scratch ??= new StatePlayback(_current.weights.Length);
+        _scratch.Refresh(def.states[state], parameters);
+        return _scratch.length;
+    }
+
+    private StatePlayback? _scratch;
+
     public void Advance(float deltaTime, ParameterSet parameters)
     {
         ApplyPending(parameters);
