@@ -20,8 +20,7 @@ public static class InputDevices
     private static IInputFeed? _feed;
 
     /// <summary>
-    /// The feed the devices are read from. Defaults to a <see cref="ScriptedInputFeed"/> with
-    /// nothing pressed (see <see cref="Scripted"/>); the desktop host sets its own.
+    /// The host's feed (the desktop sets its own). Without one, only <see cref="Scripted"/> is read.
     /// </summary>
     public static IInputFeed Feed
     {
@@ -29,7 +28,7 @@ public static class InputDevices
         set => _feed = value;
     }
 
-    /// <summary>The scripted feed used when no host feed is set (tests and headless runs drive it).</summary>
+    /// <summary>The scripted feed: always read, beside the host's (tests, timelines and headless runs drive it).</summary>
     public static ScriptedInputFeed Scripted => _defaultFeed;
 
     /// <summary>Mouse position in pixels, origin top left, y down.</summary>
@@ -77,24 +76,41 @@ public static class InputDevices
     /// <summary>The touch at <paramref name="index"/> this frame.</summary>
     public static TouchPoint GetTouch(int index) => Touches[index];
 
-    /// <summary>Samples the feed: called once per gameplay frame by the input pass.</summary>
+    /// <summary>
+    /// Samples the feed: called once per gameplay frame by the input pass. When the host has its own
+    /// feed, the scripted feed is read as well (a timeline replayed in the window adds to the
+    /// player's devices): held when either holds, the larger axis, the sum of movements.
+    /// </summary>
     internal static void Sample()
     {
-        var feed = Feed;
-        if (feed is ScriptedInputFeed scripted) scripted.BeginFrame();
+        var scripted = _defaultFeed;
+        scripted.BeginFrame();
+        var host = _feed != null && !ReferenceEquals(_feed, scripted) ? _feed : null;
         (_keys, _keysBefore) = (_keysBefore, _keys);
         (_mouse, _mouseBefore) = (_mouseBefore, _mouse);
         (_pad, _padBefore) = (_padBefore, _pad);
-        for (var i = 0; i < _keys.Length; i++) _keys[i] = feed.IsKeyDown((Key)i);
-        for (var i = 0; i < _mouse.Length; i++) _mouse[i] = feed.IsMouseButtonDown((MouseButton)i);
-        gamepadConnected = feed.IsGamepadConnected;
-        for (var i = 0; i < _pad.Length; i++) _pad[i] = gamepadConnected && feed.IsGamepadButtonDown((GamepadButton)i);
-        for (var i = 0; i < PadAxes.Length; i++) PadAxes[i] = gamepadConnected ? feed.GetGamepadAxis((GamepadAxis)i) : 0f;
-        mousePosition = feed.MousePosition;
-        mouseDelta = feed.MouseDelta;
-        mouseWheel = feed.MouseWheel;
+        for (var i = 0; i < _keys.Length; i++)
+            _keys[i] = scripted.IsKeyDown((Key)i) || (host?.IsKeyDown((Key)i) ?? false);
+        for (var i = 0; i < _mouse.Length; i++)
+            _mouse[i] = scripted.IsMouseButtonDown((MouseButton)i) || (host?.IsMouseButtonDown((MouseButton)i) ?? false);
+        var hostPad = host?.IsGamepadConnected ?? false;
+        gamepadConnected = scripted.IsGamepadConnected || hostPad;
+        for (var i = 0; i < _pad.Length; i++)
+            _pad[i] = (scripted.IsGamepadConnected && scripted.IsGamepadButtonDown((GamepadButton)i))
+                || (hostPad && host!.IsGamepadButtonDown((GamepadButton)i));
+        for (var i = 0; i < PadAxes.Length; i++)
+        {
+            var a = scripted.IsGamepadConnected ? scripted.GetGamepadAxis((GamepadAxis)i) : 0f;
+            var b = hostPad ? host!.GetGamepadAxis((GamepadAxis)i) : 0f;
+            PadAxes[i] = MathF.Abs(b) > MathF.Abs(a) ? b : a;
+        }
+        mousePosition = host?.MousePosition ?? scripted.MousePosition;
+        mouseDelta = scripted.MouseDelta + (host?.MouseDelta ?? default);
+        mouseWheel = scripted.MouseWheel + (host?.MouseWheel ?? 0f);
         Touches.Clear();
-        for (var i = 0; i < feed.TouchCount; i++) Touches.Add(feed.GetTouch(i));
+        for (var i = 0; i < scripted.TouchCount; i++) Touches.Add(scripted.GetTouch(i));
+        if (host != null)
+            for (var i = 0; i < host.TouchCount; i++) Touches.Add(host.GetTouch(i));
     }
 
     /// <summary>Forgets every device state and the host's feed (a fresh engine).</summary>

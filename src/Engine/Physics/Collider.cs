@@ -1,13 +1,38 @@
+using System.Numerics;
+using Ledgecat.Engine.Physics.Internal;
+
 namespace Ledgecat.Engine.Physics;
 
-/// <summary>A collision shape on an object. Trigger colliders report overlaps instead of colliding.</summary>
+/// <summary>
+/// A collision shape on an object. Trigger colliders report enter/exit instead of colliding.
+/// Without a <see cref="Rigidbody"/> in its parents a collider is static and follows its object;
+/// with one it is part of that body. Disabling it (or its object) takes it out of the world and
+/// ends its trigger contacts with exit events.
+/// </summary>
 public abstract partial class Collider : Component
 {
     private bool _enabled = true;
+    private bool _isTrigger;
+
+    internal ColliderHandle? handle;
 
     /// <summary>Trigger colliders do not block; they raise enter/exit events.</summary>
-    public bool isTrigger { get; set; }
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (handle is not null)
+            {
+                handle.IsTrigger = value;
+                PhysicsWorld.Current.Rebuild(handle);
+            }
+        }
+    }
 
+    /// <summary>Switched off, the collider takes part in no query, contact or trigger.</summary>
     public bool enabled
     {
         get => _enabled;
@@ -20,4 +45,55 @@ public abstract partial class Collider : Component
     }
 
     internal override bool IsSelfEnabled => _enabled;
+
+    /// <summary>The rigid body this collider is part of, or null for a static collider.</summary>
+    public Rigidbody? attachedRigidbody => handle?.Attached?.Owner;
+
+    /// <summary>World-space axis-aligned box around the collider (empty at the object when disabled).</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            if (handle is not { Body: not null } h || h.Shapes.Count == 0) return new Bounds(transform.position, Vector3.Zero);
+            var box = h.Shapes[0].WorldBoundingBox;
+            for (int i = 1; i < h.Shapes.Count; i++)
+            {
+                var b = h.Shapes[i].WorldBoundingBox;
+                box = Jitter2.LinearMath.JBoundingBox.CreateMerged(box, b);
+            }
+            Vector3 min = box.Min.ToV(), max = box.Max.ToV();
+            return new Bounds((min + max) * 0.5f, max - min);
+        }
+    }
+
+    /// <summary>The point of this collider nearest to <paramref name="position"/>; the position itself when inside.</summary>
+    public Vector3 ClosestPoint(Vector3 position)
+    {
+        if (handle is null) return position;
+        return PhysicsWorld.Current.PrepareQuery().ClosestPoint(handle, position);
+    }
+
+    /// <summary>The shape in the object's local space with the object's scale applied.</summary>
+    internal abstract ColliderGeometry BuildGeometry(Vector3 scale);
+
+    /// <summary>A character controller's capsule moves by sweeps and is never pushed by the solver.</summary>
+    internal virtual bool IsCharacter => false;
+
+    internal override void EngineEnable()
+    {
+        PhysicsHooks.Ensure();
+        PhysicsWorld.Current.Colliders.Add(this);
+    }
+
+    internal override void EngineDisable()
+    {
+        if (PhysicsWorld.Exists) PhysicsWorld.Current.Colliders.Remove(this);
+    }
+
+    /// <summary>Re-reads size, centre and scale after a property change.</summary>
+    protected void GeometryChanged()
+    {
+        if (handle is null) return;
+        PhysicsWorld.Current.Colliders.Reshape(this);
+    }
 }

@@ -209,5 +209,5 @@ public static partial class PrefStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    private static void ReportError(string message) => Console.Error.WriteLine(message);
+    private static void ReportError(string message) => Log.Error(message);
 }

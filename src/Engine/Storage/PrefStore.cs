@@ -15,9 +15,11 @@ public static partial class PrefStore
     private static string? _filePath;
 
     /// <summary>
-    /// Full path of the store's file; defaults to <c>$XDG_DATA_HOME/ledgecat/prefs.json</c>
-    /// (or <c>~/.local/share/ledgecat/prefs.json</c>). Setting it (tests do) drops what is held in
-    /// memory; the next access reads the file at the new path.
+    /// Full path of the store's file; defaults to <c>prefs.json</c> in
+    /// <see cref="Application.persistentDataPath"/> (<c>$XDG_DATA_HOME/ledgecat</c>, or
+    /// <c>~/.local/share/ledgecat</c>). Setting it (tests do) drops what is held in memory; the next
+    /// access reads the file at the new path. A fresh engine (<see cref="Runtime.Reset"/>) keeps the
+    /// path and reads the file again.
     /// </summary>
     public static string FilePath
     {
@@ -142,11 +144,5 @@ public static partial class PrefStore
         }
     }
 
-    private static string DefaultFilePath()
-    {
-        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(dataHome, "ledgecat", "prefs.json");
-    }
+    private static string DefaultFilePath() => Path.GetFullPath(Path.Combine(Application.persistentDataPath, "prefs.json"));
 }

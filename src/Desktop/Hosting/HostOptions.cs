@@ -1,0 +1,112 @@
+using System.Globalization;
+
+namespace Ledgecat.Desktop.Hosting;
+
+/// <summary>Command-line options of the desktop host.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; set; } = 1280;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; set; } = 720;
+
+    /// <summary>Start in fullscreen.</summary>
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Gameplay steps to run before exiting; 0 runs until the window closes.</summary>
+    public int Frames { get; set; }
+
+    /// <summary>Input timeline file replayed deterministically, or null.</summary>
+    public string? InputFile { get; set; }
+
+    /// <summary>PNG path the last frame is saved to on exit, or null.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>Scene to start in, or null for the first scene of the build order.</summary>
+    public string? Scene { get; set; }
+
+    /// <summary>Seed of the game's random numbers.</summary>
+    public int Seed { get; set; }
+
+    /// <summary>Address of the remote configuration, or null for the in-process sample server.</summary>
+    public string? ConfigUrl { get; set; }
+
+    /// <summary>Frame-rate cap in frames per second (0: uncapped).</summary>
+    public int FpsCap { get; set; } = 60;
+
+    /// <summary>Open the window hidden (benchmarks, tests that only read pixels).</summary>
+    public bool Hidden { get; set; }
+
+    /// <summary>Show the frame-time overlay from the start.</summary>
+    public bool ShowStats { get; set; }
+
+    /// <summary>Print the average frame time on exit.</summary>
+    public bool ReportFrameTimes { get; set; }
+
+    /// <summary>Text of --help.</summary>
+    public const string Usage =
+        """
+        Usage: Ledgecat.Desktop [options]
+          --width N           window width in pixels (default 1280)
+          --height N          window height in pixels (default 720)
+          --fullscreen        start fullscreen (F11 toggles)
+          --frames N          run N gameplay steps, then exit
+          --input FILE        replay an input timeline (by time or frame)
+          --screenshot PATH   save the last frame as PNG (F12 saves one in play)
+          --scene NAME        start in the named scene (a file of data/scenes or a built-in scene)
+          --seed N            seed of the game's random numbers
+          --config-url URL    address of the remote configuration
+          --fps N             frame-rate cap (default 60, 0 = uncapped)
+          --hidden            open the window hidden
+          --stats             show the frame-time overlay (F2 toggles)
+          --report-frame-times  print frame-time figures on exit
+        """;
+
+    /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new HostOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Next()
+            {
+                if (i + 1 >= args.Count) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--width": if (!PositiveInt(Next(), out int w)) return Fail(a, out error); o.Width = w; break;
+                case "--height": if (!PositiveInt(Next(), out int h)) return Fail(a, out error); o.Height = h; break;
+                case "--frames": if (!PositiveInt(Next(), out int f)) return Fail(a, out error); o.Frames = f; break;
+                case "--seed": if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)) return Fail(a, out error); o.Seed = s; break;
+                case "--fps":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int fps) || fps < 0) return Fail(a, out error);
+                    o.FpsCap = fps; break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--hidden": o.Hidden = true; break;
+                case "--stats": o.ShowStats = true; break;
+                case "--report-frame-times": o.ReportFrameTimes = true; break;
+                case "--input": o.InputFile = Next(); if (string.IsNullOrEmpty(o.InputFile)) return Fail(a, out error); break;
+                case "--screenshot": o.ScreenshotPath = Next(); if (string.IsNullOrEmpty(o.ScreenshotPath)) return Fail(a, out error); break;
+                case "--scene": o.Scene = Next(); if (string.IsNullOrEmpty(o.Scene)) return Fail(a, out error); break;
+                case "--config-url": o.ConfigUrl = Next(); if (string.IsNullOrEmpty(o.ConfigUrl)) return Fail(a, out error); break;
+                default:
+                    error = $"unknown option '{a}'";
+                    return null;
+            }
+        }
+        return o;
+    }
+
+    static bool PositiveInt(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    static HostOptions? Fail(string option, out string error)
+    {
+        error = $"option {option} needs a valid value";
+        return null;
+    }
+}

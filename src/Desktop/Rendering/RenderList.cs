@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Ledgecat.Desktop.Rendering;
+
+/// <summary>The frame's draw items and blob shadows; reused every frame so steady state allocates nothing.</summary>
+internal sealed class RenderList
+{
+    DrawItem[] _items = new DrawItem[256];
+    readonly List<Vector4> _blobs = new(LitShaderSource.MaxBlobs);
+
+    /// <summary>Number of items this frame.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The items (valid up to <see cref="Count"/>).</summary>
+    public Span<DrawItem> Items => _items.AsSpan(0, Count);
+
+    /// <summary>Blob shadows this frame: xyz centre, w radius in metres.</summary>
+    public List<Vector4> Blobs => _blobs;
+
+    /// <summary>Empties the list, keeping its storage.</summary>
+    public void Clear()
+    {
+        Count = 0;
+        _blobs.Clear();
+    }
+
+    /// <summary>Appends an item.</summary>
+    public void Add(in DrawItem item)
+    {
+        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        _items[Count++] = item;
+    }
+
+    /// <summary>Adds a blob shadow under a point, keeping the nearest ones to <paramref name="eye"/> when full.</summary>
+    public void AddBlob(Vector3 centre, float radius, Vector3 eye)
+    {
+        var blob = new Vector4(centre, radius);
+        if (_blobs.Count < LitShaderSource.MaxBlobs) { _blobs.Add(blob); return; }
+        int far = 0;
+        float farDist = -1f;
+        for (int i = 0; i < _blobs.Count; i++)
+        {
+            float d = Vector3.DistanceSquared(new Vector3(_blobs[i].X, _blobs[i].Y, _blobs[i].Z), eye);
+            if (d > farDist) { farDist = d; far = i; }
+        }
+        if (Vector3.DistanceSquared(centre, eye) < farDist) _blobs[far] = blob;
+    }
+}

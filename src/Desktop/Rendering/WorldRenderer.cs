@@ -1,0 +1,77 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ledgecat.Desktop.Rendering;
+
+/// <summary>Draws a <see cref="RenderList"/>: sky, opaque meshes, then blended ones back to front.</summary>
+internal sealed unsafe class WorldRenderer : IDisposable
+{
+    readonly LitShader _shader;
+    Material _material;
+    readonly Comparison<DrawItem> _backToFront = (a, b) => b.SortKey.CompareTo(a.SortKey);
+
+    /// <summary>Lighting used by the next frames.</summary>
+    public WorldLighting Lighting = WorldLighting.Default;
+
+    /// <summary>Items drawn in the last frame.</summary>
+    public int LastDrawCount { get; private set; }
+
+    public WorldRenderer()
+    {
+        _shader = new LitShader();
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+    }
+
+    /// <summary>True when the lit shader compiled.</summary>
+    public bool ShaderValid => _shader.IsValid;
+
+    /// <summary>Paints the sky and the world seen from <paramref name="pose"/>.</summary>
+    public void Draw(in ViewPose pose, RenderList list, int width, int height)
+    {
+        SkyPainter.Paint(pose, Lighting, width, height);
+        WorldView.Begin(pose);
+        _shader.SetFrame(Lighting, pose.Position);
+        _shader.SetBlobs(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Blobs));
+
+        Span<DrawItem> items = list.Items;
+        int transparent = 0;
+        for (int i = 0; i < items.Length; i++)
+        {
+            if (items[i].Transparent)
+            {
+                items[i].SortKey = Vector3.DistanceSquared(items[i].World.Translation, pose.Position);
+                transparent++;
+                continue;
+            }
+            DrawOne(items[i]);
+        }
+        if (transparent > 0)
+        {
+            items.Sort(_backToFront);
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < items.Length; i++)
+                if (items[i].Transparent) DrawOne(items[i]);
+            Rlgl.EnableDepthMask();
+        }
+        LastDrawCount = items.Length;
+        WorldView.End();
+    }
+
+    void DrawOne(in DrawItem item)
+    {
+        _shader.SetSurface(item.TextureId != 0, item.UvOffset, item.UvScale == default ? Vector2.One : item.UvScale, item.Grid, item.Unlit, item.EdgeBand, item.EdgeColor);
+        MaterialMap* map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = SkyPainter.ToColor(new Vector3(item.Color.X, item.Color.Y, item.Color.Z), item.Color.W);
+        map->Texture = item.TextureId != 0
+            ? new Texture2D { Id = item.TextureId, Width = item.TextureWidth, Height = item.TextureHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }
+            : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.DrawMesh(item.Mesh, _material, WorldView.ToLibrary(item.World));
+    }
+
+    public void Dispose()
+    {
+        _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        _shader.Dispose();
+    }
+}

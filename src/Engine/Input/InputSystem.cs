@@ -1,0 +1,109 @@
+namespace Ledgecat.Engine.Input;
+
+/// <summary>
+/// Runs the input pass of every gameplay frame: plays the scripted timeline, samples the devices,
+/// evaluates the actions, feeds the touch-control layer, and delivers the actions to every
+/// <see cref="PlayerInput"/>. The bindings come from the bindings file, read on first use.
+/// </summary>
+public static class InputSystem
+{
+    private static InputBindings? _bindings;
+    private static bool _triedDefault;
+    private static readonly List<PlayerInput> Receivers = new();
+
+    /// <summary>
+    /// The actions in use. Read from <see cref="InputBindings.DefaultPath"/> on first use (an
+    /// unreadable or bad file is logged and leaves no actions); set to replace them.
+    /// </summary>
+    public static InputBindings bindings
+    {
+        get
+        {
+            if (_bindings != null) return _bindings;
+            if (!_triedDefault)
+            {
+                _triedDefault = true;
+                var path = InputBindings.DefaultPath;
+                try
+                {
+                    _bindings = InputBindings.Load(path);
+                    return _bindings;
+                }
+                catch (InvalidDataException e)
+                {
+                    Log.Error($"Input bindings not loaded: {e.Message}");
+                }
+            }
+            return _bindings ??= new InputBindings([]);
+        }
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _bindings = value;
+        }
+    }
+
+    /// <summary>The scripted timeline being played, or null.</summary>
+    public static InputTimeline? timeline { get; private set; }
+
+    /// <summary>Plays <paramref name="script"/> from its start, beginning with the next gameplay frame.</summary>
+    public static void Play(InputTimeline script)
+    {
+        ArgumentNullException.ThrowIfNull(script);
+        script.Rewind();
+        timeline = script;
+    }
+
+    /// <summary>Stops the timeline (what it holds stays held until changed).</summary>
+    public static void StopTimeline() => timeline = null;
+
+    /// <summary>The action of that name, or null.</summary>
+    public static InputAction? FindAction(string name) => bindings.Find(name);
+
+    /// <summary>One input pass: called by the frame loop before Update.</summary>
+    internal static void RunPass()
+    {
+        var map = bindings;
+        timeline?.Step(Time.unscaledDeltaTime, map);
+        InputDevices.Sample();
+        var actions = map.Actions;
+        for (var i = 0; i < actions.Count; i++)
+        {
+            var a = actions[i];
+            a.Evaluate();
+            if (a.Type == InputActionType.Button)
+            {
+                if (a.VirtualButton != null) CrossPlatformInput.SetHardwareButton(a.VirtualButton, a.isPressed);
+            }
+            else
+            {
+                if (a.VirtualAxisX != null) CrossPlatformInput.SetHardwareAxis(a.VirtualAxisX, a.vector.X);
+                if (a.VirtualAxisY != null) CrossPlatformInput.SetHardwareAxis(a.VirtualAxisY, a.vector.Y);
+            }
+        }
+        CrossPlatformInput.Update();
+
+        // Receivers may disable themselves or others while receiving: walk a copy.
+        Receivers.Clear();
+        Receivers.AddRange(PlayerInput.All);
+        for (var i = 0; i < Receivers.Count; i++)
+        {
+            var p = Receivers[i];
+            if (EngineObject.Exists(p) && p.isActiveAndEnabled) p.Deliver(map);
+        }
+        Receivers.Clear();
+    }
+
+    /// <summary>A fresh input layer: devices, actions' state, touch layer, cursor, timeline (bindings are kept).</summary>
+    internal static void Reset()
+    {
+        timeline = null;
+        if (_bindings != null)
+            foreach (var a in _bindings.Actions) a.ResetState();
+        PlayerInput.ClearAll();
+        Receivers.Clear();
+        InputDevices.Reset();
+        CrossPlatformInput.Reset();
+        Cursor.Reset();
+    }
+}

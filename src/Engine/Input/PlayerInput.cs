@@ -1,0 +1,39 @@
+namespace Ledgecat.Engine.Input;
+
+/// <summary>
+/// Delivers the input actions to its object: every frame in the input pass, each action whose
+/// value changed calls "On" + action name with an <see cref="InputValue"/> on the object's scripts
+/// (<c>OnMove</c>, <c>OnJump</c>, …). No receiver: no effect.
+/// </summary>
+public sealed class PlayerInput : MonoBehaviour
+{
+    private static readonly List<PlayerInput> Active = new();
+    private readonly Dictionary<InputAction, InputValue> _values = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The enabled components, in the order they were enabled.</summary>
+    internal static List<PlayerInput> All => Active;
+
+    /// <summary>Sends this frame's changed actions to the object.</summary>
+    internal void Deliver(InputBindings bindings)
+    {
+        var actions = bindings.Actions;
+        for (var i = 0; i < actions.Count; i++)
+        {
+            var a = actions[i];
+            if (!a.changedThisFrame) continue;
+            if (!_values.TryGetValue(a, out var value)) _values[a] = value = new InputValue(a);
+            value.vector = a.vector;
+            value.isPressed = a.isPressed;
+            gameObject.SendMessage(a.MessageName, value);
+            if (!EngineObject.Exists(this) || !isActiveAndEnabled) return;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable() => Active.Add(this);
+
+    /// <inheritdoc />
+    protected override void OnDisable() => Active.Remove(this);
+
+    internal static void ClearAll() => Active.Clear();
+}

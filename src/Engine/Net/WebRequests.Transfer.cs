@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Text;
+
+namespace Ledgecat.Engine.Net;
+
+// The background half of a download: connect, check, stream with a cap, hand back an outcome.
+public static partial class WebRequests
+{
+    static async Task<WebRequestOutcome> TransferTextAsync(WebRequest request, TimeSpan timeout, long maxBytes)
+    {
+        if (!IsFetchable(request.url, out var uri)) return WebRequestOutcome.Failed(UnsupportedAddress(request.url));
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(request.Token);
+        limit.CancelAfter(timeout);
+        int status = 0;
+        long received = 0;
+        try
+        {
+            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            status = (int)response.StatusCode;
+            if (!response.IsSuccessStatusCode) return WebRequestOutcome.Failed(HttpError(response), status);
+            if (response.Content.Headers.ContentLength > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status);
+
+            var buffer = new MemoryStream();
+            await using (var body = await response.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false))
+            {
+                var chunk = new byte[16 * 1024];
+                int n;
+                while ((n = await body.ReadAsync(chunk, limit.Token).ConfigureAwait(false)) > 0)
+                {
+                    received += n;
+                    if (received > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status, received);
+                    buffer.Write(chunk, 0, n);
+                }
+            }
+            var text = Decode(buffer, response.Content.Headers.ContentType?.CharSet);
+            return new WebRequestOutcome(false, null, status, text, received);
+        }
+        catch (Exception e) when (e is OperationCanceledException or HttpRequestException or IOException)
+        {
+            return Failure(request, e, timeout, status, received);
+        }
+    }
+
+    static async Task<WebRequestOutcome> TransferFileAsync(WebRequest request, TimeSpan timeout, long maxBytes, Func<string, bool>? accept)
+    {
+        if (!IsFetchable(request.url, out var uri)) return WebRequestOutcome.Failed(UnsupportedAddress(request.url));
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(request.Token);
+        limit.CancelAfter(timeout);
+        string target = request.filePath!;
+        string folder = Path.GetDirectoryName(target)!;
+        string temporary = Path.Combine(folder, "." + Path.GetFileName(target) + "." + Guid.NewGuid().ToString("N") + ".part");
+        int status = 0;
+        long received = 0;
+        try
+        {
+            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            status = (int)response.StatusCode;
+            if (!response.IsSuccessStatusCode) return WebRequestOutcome.Failed(HttpError(response), status);
+            if (response.Content.Headers.ContentLength > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status);
+
+            Directory.CreateDirectory(folder);
+            await using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 16 * 1024, useAsync: true))
+            await using (var body = await response.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false))
+            {
+                var chunk = new byte[16 * 1024];
+                int n;
+                while ((n = await body.ReadAsync(chunk, limit.Token).ConfigureAwait(false)) > 0)
+                {
+                    received += n;
+                    if (received > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status, received);
+                    await file.WriteAsync(chunk.AsMemory(0, n), limit.Token).ConfigureAwait(false);
+                }
+                await file.FlushAsync(limit.Token).ConfigureAwait(false);
+                file.Flush(flushToDisk: true);
+            }
+            if (accept is not null && !accept(temporary)) return WebRequestOutcome.Failed("content rejected", status, received);
+            if (request.CancelRequested) return WebRequestOutcome.WasCancelled(status, received);
+            File.Move(temporary, target, overwrite: true);
+            return new WebRequestOutcome(false, null, status, null, received);
+        }
+        catch (Exception e) when (e is OperationCanceledException or HttpRequestException or IOException or UnauthorizedAccessException)
+        {
+            return Failure(request, e, timeout, status, received);
+        }
+        finally
+        {
+            TryDelete(temporary);
+        }
+    }
+
+    static WebRequestOutcome Failure(WebRequest request, Exception e, TimeSpan timeout, int status, long received)
+    {
+        if (request.CancelRequested) return WebRequestOutcome.WasCancelled(status, received);
+        if (e is OperationCanceledException)
+            return WebRequestOutcome.Failed(string.Create(CultureInfo.InvariantCulture, $"timed out after {timeout.TotalSeconds:0.###} s"), status, received);
+        return WebRequestOutcome.Failed(e.Message, status, received);
+    }
+
+    static string Decode(MemoryStream buffer, string? charset)
+    {
+        var bytes = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
+        Encoding encoding = Encoding.UTF8;
+        if (!string.IsNullOrWhiteSpace(charset))
+        {
+            try
+            {
+                encoding = Encoding.GetEncoding(charset.Trim('"', ' '));
+            }
+            catch (ArgumentException)
+            {
+                encoding = Encoding.UTF8;
+            }
+        }
+        var preamble = encoding.Preamble;
+        if (bytes.StartsWith(preamble)) bytes = bytes[preamble.Length..];
+        else if (bytes.StartsWith(Encoding.UTF8.Preamble)) { bytes = bytes[3..]; encoding = Encoding.UTF8; }
+        return encoding.GetString(bytes);
+    }
+
+    static string HttpError(HttpResponseMessage response) =>
+        "HTTP " + ((int)response.StatusCode).ToString(CultureInfo.InvariantCulture) +
+        (string.IsNullOrEmpty(response.ReasonPhrase) ? "" : " " + response.ReasonPhrase);
+
+    static string TooLarge(long maxBytes) => "larger than the limit of " + maxBytes.ToString(CultureInfo.InvariantCulture) + " bytes";
+
+    static string UnsupportedAddress(string url) =>
+        "not an http or https address: \"" + (url.Length <= 80 ? url : url[..80] + "…") + "\"";
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}

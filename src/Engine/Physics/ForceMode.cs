@@ -1,0 +1,17 @@
+namespace Ledgecat.Engine.Physics;
+
+/// <summary>How <see cref="Rigidbody.AddForce(System.Numerics.Vector3, ForceMode)"/> reads its vector.</summary>
+public enum ForceMode
+{
+    /// <summary>Newtons, applied over the step.</summary>
+    Force = 0,
+
+    /// <summary>Metres per second squared, whatever the mass.</summary>
+    Acceleration = 5,
+
+    /// <summary>Newton-seconds, at once.</summary>
+    Impulse = 1,
+
+    /// <summary>Metres per second, at once, whatever the mass.</summary>
+    VelocityChange = 2,
+}

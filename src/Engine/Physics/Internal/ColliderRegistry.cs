@@ -1,0 +1,149 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace Ledgecat.Engine.Physics.Internal;
+
+/// <summary>
+/// Live collider components and their handles: makes a handle when a collider is enabled (inside
+/// the nearest live rigid body, or with a static body of its own), keeps its pose, scale and layer
+/// in step with the object, and removes it when disabled.
+/// </summary>
+internal sealed class ColliderRegistry(PhysicsWorld world)
+{
+    struct Entry
+    {
+        public Collider Collider;
+        public long Stamp;
+        public int Layer;
+    }
+
+    readonly List<Entry> _entries = new();
+    readonly Dictionary<Collider, int> _index = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => _entries.Count;
+
+    public void Add(Collider c)
+    {
+        if (_index.ContainsKey(c)) return;
+        var t = c.transform;
+        var geometry = c.BuildGeometry(t.lossyScale);
+        int layer = c.gameObject.layer;
+        ColliderHandle h;
+        var rb = FindBody(c);
+        if (rb?.record is { } rec)
+        {
+            var rt = rb.transform;
+            var inv = Quaternion.Inverse(rt.rotation);
+            h = world.CreateAttached(geometry, rec, Vector3.Transform(t.position - rt.position, inv),
+                inv * t.rotation, layer, c.isTrigger);
+        }
+        else
+        {
+            h = world.CreateStatic(geometry, t.position, t.rotation, layer, c.isTrigger,
+                c.IsCharacter ? MotionType.Kinematic : MotionType.Static, c.IsCharacter);
+        }
+        h.Owner = c;
+        c.handle = h;
+        _index[c] = _entries.Count;
+        _entries.Add(new Entry { Collider = c, Stamp = Stamp(t), Layer = layer });
+    }
+
+    public void Remove(Collider c)
+    {
+        if (!_index.Remove(c, out int i)) return;
+        int last = _entries.Count - 1;
+        if (i != last)
+        {
+            _entries[i] = _entries[last];
+            _index[_entries[i].Collider] = i;
+        }
+        _entries.RemoveAt(last);
+        if (c.handle is { } h) world.Destroy(h);
+        c.handle = null;
+    }
+
+    /// <summary>Rebuilds after a change of size, centre, radius, mesh or attachment.</summary>
+    public void Reshape(Collider c)
+    {
+        if (!_index.ContainsKey(c)) return;
+        Remove(c);
+        Add(c);
+    }
+
+    /// <summary>Puts every live collider under <paramref name="root"/> back through <see cref="Add"/> (a rigid body came or went).</summary>
+    public void Reattach(Transform root)
+    {
+        foreach (var c in root.gameObject.GetComponentsInChildren<Collider>(true))
+            if (_index.ContainsKey(c)) Reshape(c);
+    }
+
+    static Rigidbody? FindBody(Collider c)
+    {
+        for (var t = c.transform; t is not null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb is not null && rb.record is not null) return rb;
+        }
+        return null;
+    }
+
+    /// <summary>Sum of pose versions up the parent chain: changes whenever the world pose may have.</summary>
+    internal static long Stamp(Transform t)
+    {
+        long s = 0;
+        for (var x = t; x is not null; x = x.parent) s += x.Version;
+        return s;
+    }
+
+    /// <summary>Copies moved objects' poses, scales and layers onto their colliders.</summary>
+    public void Sync()
+    {
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            ref var e = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries)[i];
+            var c = e.Collider;
+            var h = c.handle;
+            if (h is null) continue;
+            int layer = c.gameObject.layer;
+            if (layer != e.Layer)
+            {
+                e.Layer = layer;
+                h.Layer = layer;
+            }
+            var t = c.transform;
+            long stamp = Stamp(t);
+            if (stamp == e.Stamp) continue;
+            e.Stamp = stamp;
+            var geometry = c.BuildGeometry(t.lossyScale);
+            if (geometry != h.Geometry)
+            {
+                Reshape(c);
+                continue;
+            }
+            if (h.OwnsBody)
+            {
+                world.SetPose(h, t.position, t.rotation);
+            }
+            else if (h.Attached?.Owner is { } rb)
+            {
+                var rt = rb.transform;
+                var inv = Quaternion.Inverse(rt.rotation);
+                Vector3 lp = Vector3.Transform(t.position - rt.position, inv);
+                Quaternion lq = inv * t.rotation;
+                if (Vector3.DistanceSquared(lp, h.LocalPosition) > 1e-8f || MathF.Abs(Quaternion.Dot(lq, h.LocalRotation)) < 0.999999f)
+                {
+                    h.LocalPosition = lp;
+                    h.LocalRotation = lq;
+                    world.Rebuild(h);
+                }
+            }
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var e in _entries) e.Collider.handle = null;
+        _entries.Clear();
+        _index.Clear();
+    }
+}

@@ -1,0 +1,73 @@
+namespace Ledgecat.Engine.Platform;
+
+/// <summary>
+/// Runtime permissions of the simulated phone. A request puts up a prompt (the desktop host shows
+/// it with Allow / Deny and calls <see cref="Answer"/>); the answer is kept for the rest of the
+/// run. Set <see cref="autoAnswer"/> for headless runs and tests.
+/// </summary>
+public static class Permission
+{
+    private static readonly Dictionary<string, bool> Answers = new(StringComparer.Ordinal);
+    private static readonly Queue<PermissionPrompt> Prompts = new();
+
+    /// <summary>The notification permission.</summary>
+    public const string PostNotifications = "android.permission.POST_NOTIFICATIONS";
+
+    /// <summary>Null: ask the player; true / false: answer every request at once with that.</summary>
+    public static bool? autoAnswer { get; set; }
+
+    /// <summary>The prompt on screen, or null.</summary>
+    public static PermissionPrompt? pendingPrompt => Prompts.Count > 0 ? Prompts.Peek() : null;
+
+    /// <summary>Raised when a prompt is put up.</summary>
+    public static event Action<PermissionPrompt>? Prompted;
+
+    /// <summary>Raised when a request is answered: permission name and whether it was granted.</summary>
+    public static event Action<string, bool>? Answered;
+
+    /// <summary>True when the player has granted <paramref name="permission"/>.</summary>
+    public static bool HasUserAuthorizedPermission(string permission) =>
+        Answers.TryGetValue(permission, out var granted) && granted;
+
+    /// <summary>
+    /// Asks for <paramref name="permission"/>. No effect when it is granted already or a prompt
+    /// for it is up; a permission denied before is asked again, as the phone does.
+    /// </summary>
+    public static void RequestUserPermission(string permission)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(permission);
+        if (HasUserAuthorizedPermission(permission)) return;
+        if (Prompts.Contains(new PermissionPrompt(permission))) return;
+        if (autoAnswer is { } answer)
+        {
+            Record(permission, answer);
+            return;
+        }
+        var prompt = new PermissionPrompt(permission);
+        Prompts.Enqueue(prompt);
+        Prompted?.Invoke(prompt);
+    }
+
+    /// <summary>The player's answer to the prompt on screen; no effect without one.</summary>
+    public static void Answer(bool granted)
+    {
+        if (Prompts.Count == 0) return;
+        Record(Prompts.Dequeue().permission, granted);
+    }
+
+    internal static void Reset()
+    {
+        Answers.Clear();
+        Prompts.Clear();
+        autoAnswer = null;
+        Prompted = null;
+        Answered = null;
+    }
+
+    private static void Record(string permission, bool granted)
+    {
+        Answers[permission] = granted;
+        Log.Info($"Permission {permission} {(granted ? "granted" : "denied")}");
+        Answered?.Invoke(permission, granted);
+    }
+}

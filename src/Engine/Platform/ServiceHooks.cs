@@ -1,0 +1,39 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using Ledgecat.Engine.Input;
+using Ledgecat.Engine.Storage;
+
+namespace Ledgecat.Engine.Platform;
+
+/// <summary>Plugs storage, scenes, input and platform services into the frame loop and the engine reset.</summary>
+internal static class ServiceHooks
+{
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "The services must be in the frame loop before any frame runs, whoever touches them first.")]
+    internal static void Install()
+    {
+        GameLoop.InputPass += InputSystem.RunPass;
+        GameLoop.FramePrologue += FramePrologue;
+        GameLoop.FrameEpilogue += FrameEpilogue;
+        Runtime.Resetting += Reset;
+        Application.ApplyPlatformSetting();
+    }
+
+    private static void FramePrologue()
+    {
+        SceneManager.BeginFrame();
+        ToastQueue.Tick(Time.unscaledDeltaTime);
+    }
+
+    private static void FrameEpilogue() => SceneManager.RunLoadQueue();
+
+    private static void Reset()
+    {
+        PrefStore.Unload();
+        InputSystem.Reset();
+        ToastQueue.Reset();
+        Screen.Reset();
+        Permission.Reset();
+        Application.ResetServices();
+    }
+}

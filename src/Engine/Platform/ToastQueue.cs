@@ -1,0 +1,81 @@
+namespace Ledgecat.Engine.Platform;
+
+/// <summary>
+/// The system's short messages ("toasts"): shown one at a time, in the order asked, each for its
+/// length in real time (they keep going while the game is paused). The desktop host draws
+/// <see cref="current"/>. Requests beyond <see cref="Capacity"/> waiting are dropped.
+/// </summary>
+public static class ToastQueue
+{
+    /// <summary>Seconds on screen of a short toast.</summary>
+    public const float ShortSeconds = 2f;
+
+    /// <summary>Seconds on screen of a long toast.</summary>
+    public const float LongSeconds = 3.5f;
+
+    /// <summary>Most toasts kept waiting.</summary>
+    public const int Capacity = 16;
+
+    private static readonly Queue<ToastMessage> Waiting = new();
+    private static float _remaining;
+
+    /// <summary>The toast on screen, or null.</summary>
+    public static ToastMessage? current { get; private set; }
+
+    /// <summary>Real seconds the current toast has left.</summary>
+    public static float remaining => current.HasValue ? _remaining : 0f;
+
+    /// <summary>Toasts waiting behind the current one.</summary>
+    public static int waitingCount => Waiting.Count;
+
+    /// <summary>Raised when a toast comes on screen.</summary>
+    public static event Action<ToastMessage>? Shown;
+
+    /// <summary>Queues a toast.</summary>
+    public static void Show(string text, ToastLength length = ToastLength.Short)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var toast = new ToastMessage(text, length == ToastLength.Long ? LongSeconds : ShortSeconds);
+        if (current == null)
+        {
+            Present(toast);
+            return;
+        }
+        if (Waiting.Count >= Capacity)
+        {
+            Log.Error($"Toast dropped, {Capacity} already waiting: {text}");
+            return;
+        }
+        Waiting.Enqueue(toast);
+    }
+
+    /// <summary>Counts real time down; the host (or the frame prologue) calls it once per frame.</summary>
+    public static void Tick(float realSeconds)
+    {
+        if (current == null || realSeconds <= 0) return;
+        _remaining -= realSeconds;
+        while (current != null && _remaining <= 0)
+        {
+            var carry = -_remaining;
+            current = null;
+            if (Waiting.Count == 0) break;
+            Present(Waiting.Dequeue());
+            _remaining -= carry;
+        }
+    }
+
+    internal static void Reset()
+    {
+        Waiting.Clear();
+        current = null;
+        _remaining = 0;
+        Shown = null;
+    }
+
+    private static void Present(ToastMessage toast)
+    {
+        current = toast;
+        _remaining = toast.seconds;
+        Shown?.Invoke(toast);
+    }
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Ledgecat.Engine.Input;
+
+namespace Ledgecat.Engine.UI;
+
+/// <summary>
+/// Routes pointers (the left mouse button while the cursor is free, and every touch) to the topmost UI element
+/// under them: enter/exit, down, drag, up (to the element pressed) and click (down and up on the same element).
+/// Runs at the start of every gameplay frame, before any Update, from the devices sampled in the previous
+/// frame's input pass, so on-screen buttons reach the player controller before it copies its fields.
+/// </summary>
+public static class EventSystem
+{
+    const int MousePointer = -1;
+    const float ClickSlop = 12f;
+    static readonly Dictionary<int, PointerEventData> Pointers = new();
+    static readonly List<int> Finished = new();
+    static readonly List<Graphic> Order = new();
+    static readonly List<Canvas> Roots = new();
+    static readonly HashSet<int> SeenTouches = new();
+    static bool _installed;
+
+    static EventSystem() => Runtime.Resetting += Reset;
+
+    /// <summary>When false, pointers are not routed (a modal host overlay has them).</summary>
+    public static bool enabled { get; set; } = true;
+
+    /// <summary>Hooks the routing into the frame loop (done by the first canvas; harmless to repeat).</summary>
+    public static void Install()
+    {
+        if (_installed) return;
+        _installed = true;
+        GameLoop.FramePrologue += Process;
+    }
+
+    static void Reset()
+    {
+        Pointers.Clear();
+        Order.Clear();
+        enabled = true;
+        if (_installed) GameLoop.FramePrologue -= Process;
+        _installed = false;
+    }
+
+    /// <summary>True when the mouse pointer is over a UI element that catches pointers (the camera ignores such drags).</summary>
+    public static bool IsPointerOverGameObject() => IsPointerOverGameObject(MousePointer);
+
+    /// <summary>True when the pointer with <paramref name="pointerId"/> is over a UI element that catches pointers.</summary>
+    public static bool IsPointerOverGameObject(int pointerId) =>
+        Pointers.TryGetValue(pointerId, out var p) && (p.pointerEnter is not null || p.PressTarget is not null);
+
+    /// <summary>The topmost element under a screen point (pixels, origin bottom left, y up), or null.</summary>
+    public static GameObject? RaycastTopmost(Vector2 screenPoint)
+    {
+        CollectGraphics(Order);
+        return Hit(screenPoint);
+    }
+
+    /// <summary>
+    /// Every enabled graphic of the enabled root canvases in drawing order (lowest sorting order first, then
+    /// depth-first hierarchy order: later siblings over earlier ones). Used for drawing and for hit tests.
+    /// </summary>
+    public static void CollectGraphics(List<Graphic> into)
+    {
+        into.Clear();
+        Canvas.GetRootCanvases(Roots);
+        foreach (Canvas c in Roots) Walk(c.transform, into);
+    }
+
+    static void Walk(Transform t, List<Graphic> into)
+    {
+        GameObject go = t.gameObject;
+        if (!go.activeInHierarchy) return;
+        foreach (Component c in go.Components)
+            if (c is Graphic g && g.isActiveAndEnabled) into.Add(g);
+        IReadOnlyList<Transform> children = t.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i], into);
+    }
+
+    static GameObject? Hit(Vector2 point)
+    {
+        for (int i = Order.Count - 1; i >= 0; i--)
+        {
+            Graphic g = Order[i];
+            if (g.raycastTarget && g.Raycast(point)) return g.gameObject;
+        }
+        return null;
+    }
+
+    /// <summary>The nearest object from <paramref name="start"/> up its parents with an enabled <typeparamref name="T"/>, or null.</summary>
+    public static GameObject? GetEventHandler<T>(GameObject? start) where T : class, IEventSystemHandler
+    {
+        for (Transform? t = start?.transform; t is not null; t = t.parent)
+            if (Handler<T>(t.gameObject) is not null) return t.gameObject;
+        return null;
+    }
+
+    static T? Handler<T>(GameObject go) where T : class
+    {
+        foreach (Component c in go.Components)
+            if (c is T h && (c is not Behaviour b || b.isActiveAndEnabled)) return h;
+        return null;
+    }
+
+    static void Send<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
+    {
+        if (target is null || !EngineObject.Exists(target)) return;
+        foreach (Component c in target.Components)
+        {
+            if (c is T h && (c is not Behaviour b || b.isActiveAndEnabled))
+            {
+                try { call(h, data); }
+                catch (Exception e) when (GameLoop.Report(e, c)) { }
+            }
+        }
+    }
+
+    /// <summary>Routes this frame's pointers. Called at the start of every gameplay frame; tests may call it directly.</summary>
+    public static void Process()
+    {
+        if (!enabled) return;
+        CollectGraphics(Order);
+        float height = Canvas.screenSize.Y;
+
+        bool mouseFree = Cursor.lockState != CursorLockMode.Locked;
+        if (mouseFree)
+        {
+            Vector2 m = InputDevices.mousePosition;
+            Update(MousePointer, new Vector2(m.X, height - m.Y), InputDevices.GetMouseButton(Input.MouseButton.Left));
+        }
+        else if (Pointers.ContainsKey(MousePointer)) Release(MousePointer);
+
+        SeenTouches.Clear();
+        for (int i = 0; i < InputDevices.touchCount; i++)
+        {
+            TouchPoint t = InputDevices.GetTouch(i);
+            SeenTouches.Add(t.fingerId);
+            bool down = t.phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+            Update(t.fingerId, new Vector2(t.position.X, height - t.position.Y), down);
+            if (!down) Finished.Add(t.fingerId);
+        }
+        foreach (int id in Pointers.Keys)
+            if (id != MousePointer && !SeenTouches.Contains(id)) Finished.Add(id);
+        foreach (int id in Finished) Release(id);
+        Finished.Clear();
+    }
+
+    static void Update(int id, Vector2 position, bool down)
+    {
+        if (!Pointers.TryGetValue(id, out PointerEventData? p))
+        {
+            p = new PointerEventData { pointerId = id, position = position };
+            Pointers[id] = p;
+        }
+        p.delta = position - p.position;
+        p.position = position;
+        p.used = false;
+
+        GameObject? hit = Hit(position);
+        GameObject? enter = GetEventHandler<IPointerEnterHandler>(hit) ?? GetEventHandler<IPointerExitHandler>(hit);
+        p.pointerEnter = hit;
+        if (enter != p.Hovered)
+        {
+            Send<IPointerExitHandler>(p.Hovered, p, static (h, d) => h.OnPointerExit(d));
+            p.Hovered = enter;
+            Send<IPointerEnterHandler>(enter, p, static (h, d) => h.OnPointerEnter(d));
+        }
+
+        if (down && !p.pressed) Press(p, hit);
+        else if (down && p.pressed) Move(p);
+        else if (!down && p.pressed) Up(p, hit);
+    }
+
+    static void Press(PointerEventData p, GameObject? hit)
+    {
+        p.pressed = true;
+        p.pressPosition = p.position;
+        p.dragging = false;
+        p.eligibleForClick = true;
+        p.RawPress = hit;
+        GameObject? down = GetEventHandler<IPointerDownHandler>(hit);
+        p.PressTarget = down;
+        p.pointerPress = down ?? GetEventHandler<IPointerClickHandler>(hit);
+        p.pointerDrag = GetEventHandler<IDragHandler>(hit);
+        Send<IPointerDownHandler>(down, p, static (h, d) => h.OnPointerDown(d));
+    }
+
+    static void Move(PointerEventData p)
+    {
+        if (p.pointerDrag is null || p.delta == Vector2.Zero) return;
+        if (!p.dragging)
+        {
+            p.dragging = true;
+            Send<IBeginDragHandler>(p.pointerDrag, p, static (h, d) => h.OnBeginDrag(d));
+        }
+        if (Vector2.Distance(p.position, p.pressPosition) > ClickSlop) p.eligibleForClick = false;
+        Send<IDragHandler>(p.pointerDrag, p, static (h, d) => h.OnDrag(d));
+    }
+
+    static void Up(PointerEventData p, GameObject? hit)
+    {
+        p.pressed = false;
+        Send<IPointerUpHandler>(p.PressTarget, p, static (h, d) => h.OnPointerUp(d));
+        GameObject? click = GetEventHandler<IPointerClickHandler>(hit);
+        GameObject? pressedClick = GetEventHandler<IPointerClickHandler>(p.RawPress);
+        if (p.eligibleForClick && click is not null && click == pressedClick)
+            Send<IPointerClickHandler>(click, p, static (h, d) => h.OnPointerClick(d));
+        if (p.dragging) Send<IEndDragHandler>(p.pointerDrag, p, static (h, d) => h.OnEndDrag(d));
+        p.dragging = false;
+        p.eligibleForClick = false;
+        p.PressTarget = null;
+        p.RawPress = null;
+        p.pointerPress = null;
+        p.pointerDrag = null;
+    }
+
+    static void Release(int id)
+    {
+        if (!Pointers.TryGetValue(id, out PointerEventData? p)) return;
+        if (p.pressed) Up(p, id == MousePointer ? null : Hit(p.position));
+        Send<IPointerExitHandler>(p.Hovered, p, static (h, d) => h.OnPointerExit(d));
+        Pointers.Remove(id);
+    }
+}

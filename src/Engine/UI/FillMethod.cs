@@ -1,0 +1,12 @@
+namespace Ledgecat.Engine.UI;
+
+/// <summary>How a filled <see cref="Image"/> reveals itself as its fill amount grows.</summary>
+public enum FillMethod
+{
+    /// <summary>From one side to the other (origin 0 left, 1 right).</summary>
+    Horizontal = 0,
+    /// <summary>From one edge to the other (origin 0 bottom, 1 top).</summary>
+    Vertical = 1,
+    /// <summary>A sweep around the centre (origin 0 bottom, 1 right, 2 top, 3 left).</summary>
+    Radial360 = 4,
+}

@@ -1,0 +1,76 @@
+namespace Ledgecat.ConfigServer;
+
+/// <summary>The command line of the standalone server.</summary>
+internal static class ConfigServerCommand
+{
+    const string Usage = """
+        usage: Ledgecat.ConfigServer [--root DIR] [--urls URL] [--delay-ms N] [--quiet]
+               Ledgecat.ConfigServer generate-sample [--out DIR]
+          --root DIR     folder to serve (default: src/Content/data/remote, else data/remote beside the program)
+          --urls URL     address to listen on (default: http://127.0.0.1:8080)
+          --delay-ms N   wait N ms before each file answer, to try a slow network
+          --quiet        no request log
+        """;
+
+    public static async Task<int> RunAsync(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "generate-sample") return GenerateSample(args[1..]);
+
+        string? root = null;
+        string url = "http://127.0.0.1:8080";
+        int delayMs = 0;
+        bool quiet = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--root" when i + 1 < args.Length: root = args[++i]; break;
+                case "--urls" when i + 1 < args.Length: url = args[++i].Split(';')[0]; break;
+                case "--delay-ms" when i + 1 < args.Length && int.TryParse(args[i + 1], out delayMs) && delayMs >= 0: i++; break;
+                case "--quiet": quiet = true; break;
+                case "--help" or "-h": Console.WriteLine(Usage); return 0;
+                default: Console.Error.WriteLine("unknown or incomplete option: " + args[i]); Console.Error.WriteLine(Usage); return 2;
+            }
+        }
+        root ??= DefaultRoot();
+        if (!Directory.Exists(root))
+        {
+            Console.Error.WriteLine("folder to serve not found: " + Path.GetFullPath(root));
+            return 2;
+        }
+
+        await using var server = await ConfigServerApp.StartAsync(root, url,
+            new ConfigServerOptions { LogRequests = !quiet, ResponseDelay = TimeSpan.FromMilliseconds(delayMs) });
+        Console.WriteLine("serving " + server.Root);
+        Console.WriteLine("record:  " + server.RecordUrl);
+        Console.WriteLine("health:  " + server.UrlOf("healthz"));
+        Console.WriteLine("Ctrl+C stops.");
+        var stop = new TaskCompletionSource();
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.TrySetResult(); };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
+        await stop.Task;
+        return 0;
+    }
+
+    static string DefaultRoot()
+    {
+        var inRepository = Path.Combine("src", "Content", "data", "remote");
+        return Directory.Exists(inRepository) ? inRepository : ConfigServerApp.BundledSampleRoot;
+    }
+
+    static int GenerateSample(string[] args)
+    {
+        string output = Path.Combine("src", "Content", "data", "remote");
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--out" && i + 1 < args.Length) output = args[++i];
+            else
+            {
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+        }
+        foreach (var written in Sample.SampleRecordGenerator.Write(output)) Console.WriteLine("wrote " + written);
+        return 0;
+    }
+}
