@@ -248,6 +248,38 @@ public sealed class CPManagerScriptTests : IDisposable
         Assert.Same(SceneManager.PersistentScene, manager.gameObject.scene);
     }
 
+    [Fact]
+    public void With_no_address_the_hosts_default_serves_the_bundled_sample_and_the_command_line_wins()
+    {
+        ConfigServerHandle? bundled = null;
+        int asked = 0;
+        RemoteConfigAddress.Fallback = () =>
+        {
+            asked++;
+            bundled = ConfigServerApp.StartBundledSample();
+            return bundled.RecordUrl;
+        };
+        try
+        {
+            var manager = _run.StartGame(url: "");
+            Assert.Equal(bundled!.RecordUrl, manager.DataBaseURL);
+            Assert.All(manager.downloadRecord, Assert.True);
+            Assert.Equal(9, _run.Written.Count);
+
+            _run.StartGame(url: "");
+            Assert.Equal(1, asked); // one server for the whole process
+
+            RemoteConfigAddress.CommandLine = "http://127.0.0.1:1/config.json";
+            var overridden = _run.StartGame(url: bundled.RecordUrl);
+            Assert.Equal("http://127.0.0.1:1/config.json", overridden.DataBaseURL);
+            Assert.Empty(_run.Written);
+        }
+        finally
+        {
+            bundled?.Dispose();
+        }
+    }
+
     [Theory]
     [InlineData("http://127.0.0.1:5/config.json", "images/Icon0.png", "http://127.0.0.1:5/images/Icon0.png")]
     [InlineData("http://127.0.0.1:5/sub/config.json", "../images/SS0.png", "http://127.0.0.1:5/images/SS0.png")]
