@@ -208,6 +208,8 @@ public sealed class CPManagerScriptTests : IDisposable
     [Fact]
     public void A_server_that_does_not_answer_in_time_changes_nothing()
     {
+        Runtime.Reset();
+        Assert.Equal((10, 20), ((int)CPManager_Script.RecordTimeout.TotalSeconds, (int)CPManager_Script.FileTimeout.TotalSeconds));
         _run.StartServer(new ConfigServerOptions { ResponseDelay = TimeSpan.FromSeconds(3) });
         var started = DateTime.UtcNow;
         var manager = _run.StartGame(beforeStart: () => CPManager_Script.RecordTimeout = TimeSpan.FromSeconds(0.4));
