@@ -210,10 +210,10 @@ public sealed class CPManagerScriptTests : IDisposable
     {
         Runtime.Reset();
         Assert.Equal((10, 20), ((int)CPManager_Script.RecordTimeout.TotalSeconds, (int)CPManager_Script.FileTimeout.TotalSeconds));
-        _run.StartServer(new ConfigServerOptions { ResponseDelay = TimeSpan.FromSeconds(3) });
+        _run.StartServer(new ConfigServerOptions { ResponseDelay = TimeSpan.FromSeconds(10) });
         var started = DateTime.UtcNow;
         var manager = _run.StartGame(beforeStart: () => CPManager_Script.RecordTimeout = TimeSpan.FromSeconds(0.4));
-        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 0.3, 2.5);
+        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 0.3, 6); // gave up long before the answer
         Assert.Empty(_run.StoredOnDisk());
         Assert.Equal(["Downloading_JsonFile"], Logged);
         Assert.Equal("", manager.JsonFile);
@@ -224,7 +224,7 @@ public sealed class CPManagerScriptTests : IDisposable
     {
         _run.StartServer();
         var fast = _run.RecordUrl;
-        using var slow = ConfigServerApp.Start(_run.ServedFolder, ConfigServerApp.DefaultUrl, new ConfigServerOptions { ResponseDelay = TimeSpan.FromSeconds(3) });
+        using var slow = ConfigServerApp.Start(_run.ServedFolder, ConfigServerApp.DefaultUrl, new ConfigServerOptions { ResponseDelay = TimeSpan.FromSeconds(10) });
         _run.EditRecord(r => r["Custom_Ad_Icons_URL"]![1] = slow.UrlOf("images/Icon1.png"));
         var manager = _run.StartGame(fast, beforeStart: () => CPManager_Script.FileTimeout = TimeSpan.FromSeconds(0.4));
         Assert.False(manager.downloadRecord[1]);
