@@ -17,6 +17,12 @@ internal struct DrawItem
     public int TextureWidth, TextureHeight;
     /// <summary>Offset added to the texture coordinates.</summary>
     public Vector2 UvOffset;
+    /// <summary>Scale of the texture coordinates (tiling).</summary>
+    public Vector2 UvScale;
+    /// <summary>Highlight of climbable geometry: x top y (m), y band width (m), z strength, w kind (1 ledge top, 2 ladder rungs, 0 none).</summary>
+    public Vector4 EdgeBand;
+    /// <summary>Colour of the highlight.</summary>
+    public Vector3 EdgeColor;
     /// <summary>How strongly the metre grid darkens the surface (0 = none).</summary>
     public float Grid;
     /// <summary>Skips lighting (markers, shadows).</summary>

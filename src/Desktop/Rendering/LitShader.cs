@@ -6,7 +6,7 @@ namespace Ledgecat.Desktop.Rendering;
 /// <summary>The world's lit shader with its uniform locations looked up once.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    readonly int _uvOffset, _useTexture, _grid, _unlit, _sunDir, _sunColor, _sky, _ground, _fogColor, _fogRange, _viewPos, _blobCount, _blobs;
+    readonly int _uvOffset, _uvScale, _edgeBand, _edgeColor, _useTexture, _grid, _unlit, _sunDir, _sunColor, _sky, _ground, _fogColor, _fogRange, _viewPos, _blobCount, _blobs;
     readonly Vector4[] _blobData = new Vector4[LitShaderSource.MaxBlobs];
 
     /// <summary>The loaded shader.</summary>
@@ -16,6 +16,9 @@ internal sealed unsafe class LitShader : IDisposable
     {
         Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         _uvOffset = Loc("uvOffset");
+        _uvScale = Loc("uvScale");
+        _edgeBand = Loc("edgeBand");
+        _edgeColor = Loc("edgeColor");
         _useTexture = Loc("useTexture");
         _grid = Loc("gridStrength");
         _unlit = Loc("unlit");
@@ -60,8 +63,11 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>Sets the per-draw surface options.</summary>
-    public void SetSurface(bool textured, Vector2 uvOffset, float gridStrength, bool unlit)
+    public void SetSurface(bool textured, Vector2 uvOffset, Vector2 uvScale, float gridStrength, bool unlit, Vector4 edgeBand, Vector3 edgeColor)
     {
+        Raylib.SetShaderValue(Shader, _uvScale, &uvScale, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _edgeBand, &edgeBand, ShaderUniformDataType.Vec4);
+        Set3(_edgeColor, edgeColor);
         float t = textured ? 1f : 0f, u = unlit ? 1f : 0f;
         Raylib.SetShaderValue(Shader, _useTexture, &t, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _uvOffset, &uvOffset, ShaderUniformDataType.Vec2);

@@ -36,6 +36,9 @@ internal static class LitShaderSource
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec2 uvOffset;
+        uniform vec2 uvScale;
+        uniform vec4 edgeBand;      // x: top y, y: band width, z: strength, w: 1 ledge top, 2 ladder rungs
+        uniform vec3 edgeColor;
         uniform float useTexture;
         uniform float gridStrength;
         uniform float unlit;
@@ -53,7 +56,7 @@ internal static class LitShaderSource
         void main()
         {
             vec4 base = colDiffuse;
-            if (useTexture > 0.5) base *= texture(texture0, fragUv + uvOffset);
+            if (useTexture > 0.5) base *= texture(texture0, fragUv * uvScale + uvOffset);
             if (base.a < 0.01) discard;
             if (unlit > 0.5) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
@@ -65,6 +68,13 @@ internal static class LitShaderSource
                 vec2 d = fwidth(uv) * 1.5;
                 vec2 l = 1.0 - smoothstep(vec2(0.0), d, f);
                 base.rgb *= 1.0 - gridStrength * max(l.x, l.y);
+            }
+            if (edgeBand.w > 0.5)
+            {
+                float band = edgeBand.w < 1.5
+                    ? smoothstep(edgeBand.x - edgeBand.y, edgeBand.x - edgeBand.y * 0.6, fragWorld.y)
+                    : step(0.72, fract(fragWorld.y * 3.0));
+                base.rgb = mix(base.rgb, edgeColor, band * edgeBand.z);
             }
             float diffuse = max(dot(n, sunDir), 0.0);
             float shade = 1.0;

@@ -3,6 +3,16 @@ namespace Ledgecat.Engine;
 /// <summary>Something drawn with a material.</summary>
 public abstract class Renderer : Component
 {
+    private static readonly List<Renderer> s_live = new();
+
+    static Renderer() => Runtime.Resetting += s_live.Clear;
+
+    /// <summary>Renderers enabled on active objects, in the order they were enabled (the host draws these).</summary>
+    internal static List<Renderer> LiveRenderers => s_live;
+
+    internal override void EngineEnable() => s_live.Add(this);
+    internal override void EngineDisable() => s_live.Remove(this);
+
     private bool _enabled = true;
     private Material? _sharedMaterial;
     private Material? _instance;

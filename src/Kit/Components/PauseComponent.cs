@@ -32,6 +32,12 @@ public partial class PauseComponent : MonoBehaviour
     /// <summary>Sets the pause: time scale 0 and menu shown while paused, 1 and hidden otherwise.</summary>
     public void OnPause(bool paused) => SetPause(paused);
 
+    /// <summary>The pause action: each press toggles.</summary>
+    public void OnPause(InputValue value)
+    {
+        if (value.isPressed) SetPause(!_isPaused);
+    }
+
     /// <summary>The on-screen pause button: a press toggles.</summary>
     public void MobilePause(bool pressed)
     {

@@ -1,0 +1,31 @@
+using Ledgecat.Desktop.Scenes;
+
+namespace Ledgecat.Desktop.Hosting;
+
+/// <summary>Scenes the host can build in code, by name (the test scene of the screenshot and the benchmark).</summary>
+internal static class BuiltInScenes
+{
+    /// <summary>Name of the screenshot test scene.</summary>
+    public const string Test = "TestScene";
+
+    /// <summary>Name of the 1,000-box benchmark scene.</summary>
+    public const string Boxes = "Boxes1000";
+
+    /// <summary>Name of the handedness check scene.</summary>
+    public const string Handedness = "Handedness";
+
+    /// <summary>Every built-in scene name.</summary>
+    public static readonly string[] Names = [Test, Boxes, Handedness];
+
+    /// <summary>Builds the named scene; false when no built-in scene has that name.</summary>
+    public static bool TryBuild(string name, int seed)
+    {
+        switch (name)
+        {
+            case Test: TestSceneBuilder.Build(); return true;
+            case Boxes: BoxFieldBuilder.Build(1000, seed); return true;
+            case Handedness: HandednessSceneBuilder.Build(); return true;
+            default: return false;
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Raylib_cs;
+
+namespace Ledgecat.Desktop.Hosting;
+
+internal sealed partial class DesktopHost
+{
+    bool _f12;
+    int _windowedWidth, _windowedHeight;
+
+    // Host keys act on the window itself, outside the game's bindings.
+    void HandleHostKeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F2)) _showStats = !_showStats;
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) _showDebug = !_showDebug;
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _f12 = true;
+    }
+
+    void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            _windowedWidth = Raylib.GetScreenWidth();
+            _windowedHeight = Raylib.GetScreenHeight();
+            int monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+        else
+        {
+            Raylib.ToggleFullscreen();
+            if (_windowedWidth > 0) Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using Ledgecat.Desktop.Audio;
+using Ledgecat.Desktop.Debugging;
+using Ledgecat.Desktop.Input;
+using Ledgecat.Desktop.Rendering;
+using Ledgecat.Desktop.UI;
+using Ledgecat.Engine;
+using Ledgecat.Engine.Audio;
+using Ledgecat.Engine.Input;
+using Ledgecat.Engine.UI;
+using Raylib_cs;
+
+namespace Ledgecat.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: initialise, then every frame read the devices, run whole gameplay steps, draw the world
+/// interpolated, the UI and the overlays; close. Scripted runs (--frames, --input) run exactly one gameplay step
+/// per drawn frame so they replay the same way on any machine.
+/// </summary>
+internal sealed partial class DesktopHost : IDisposable
+{
+    readonly HostOptions _options;
+    readonly RenderList _list = new();
+    readonly FrameStats _stats = new();
+    readonly WindowCursor _cursor = new();
+    readonly Action _capture;
+    WorldRenderer _world = null!;
+    SceneDrawer _scene = null!;
+    TextureCache _uiTextures = null!;
+    UiRenderer _ui = null!;
+    DebugDrawer _debug = null!;
+    RaylibInputFeed _feed = null!;
+    RaylibAudio _audio = null!;
+    int _steps;
+    bool _showStats, _showDebug;
+    long _startTicks;
+
+    /// <summary>Milliseconds from the start of <see cref="Run"/> to the first presented frame.</summary>
+    public double StartupMilliseconds { get; private set; }
+
+    public DesktopHost(HostOptions options)
+    {
+        _options = options;
+        _showStats = options.ShowStats;
+        _capture = () => _scene.CaptureStep();
+    }
+
+    bool Scripted => _options.Frames > 0 || _options.InputFile is not null;
+
+    /// <summary>Runs the game until the window closes, the game quits or the scripted frames are done; returns the exit code.</summary>
+    public int Run()
+    {
+        _startTicks = Stopwatch.GetTimestamp();
+        OpenWindow();
+        _world = new WorldRenderer();
+        if (!_world.ShaderValid) Log.Error("The world shader did not compile; drawing with the library's default shader");
+        _scene = new SceneDrawer();
+        _uiTextures = new TextureCache();
+        _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), _uiTextures);
+        if (!_ui.Fonts.Shipped) Log.Error("fonts/DejaVuSans.ttf not found beside the game; using the built-in font");
+        _debug = new DebugDrawer(_ui.Text, _ui.Fonts);
+        _feed = new RaylibInputFeed();
+        _audio = new RaylibAudio();
+
+        Runtime.Reset();
+        GameLoop.FrameEpilogue += _capture;
+        _audio.Install();
+        Button.Clicked += PlayClick;
+        if (!StartInput(out int code) || !StartGame(out code)) return code;
+
+        int exit = Loop();
+        if (_options.ReportFrameTimes) ReportFrameTimes();
+        return exit;
+    }
+
+    void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        if (_options.FpsCap == 60 && !Scripted) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, "Ledgecat");
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; closing is the window's business
+        Raylib.SetTargetFPS(_options.FpsCap);
+        if (_options.Fullscreen) ToggleFullscreen();
+    }
+
+    int Loop()
+    {
+        bool first = true;
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            Canvas.screenSize = new System.Numerics.Vector2(w, h);
+            _feed.Poll();
+            HandleHostKeys();
+
+            float alpha;
+            if (Scripted)
+            {
+                GameLoop.Step(GameLoop.StepLength);
+                _steps++;
+                alpha = 1f;
+            }
+            else
+            {
+                alpha = GameLoop.Advance(MathF.Min(Raylib.GetFrameTime(), 0.25f));
+            }
+            _cursor.Apply();
+            _audio.Update();
+
+            bool last = _options.Frames > 0 && _steps >= _options.Frames;
+            Raylib.BeginDrawing();
+            DrawFrame(alpha, w, h);
+            if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
+            if (_f12) { _f12 = false; SaveScreenshot(Screenshot.DefaultPath(DateTime.Now)); }
+            Raylib.EndDrawing();
+            if (first)
+            {
+                first = false;
+                StartupMilliseconds = Stopwatch.GetElapsedTime(_startTicks).TotalMilliseconds;
+                Log.Info($"First frame after {StartupMilliseconds:F0} ms");
+            }
+            _stats.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            if (last) break;
+        }
+        return 0;
+    }
+
+    void DrawFrame(float alpha, int w, int h)
+    {
+        ViewPose view = _scene.View(alpha);
+        _world.Lighting = SceneDrawer.Lighting();
+        _scene.Collect(_list, alpha, view.Position);
+        _world.Draw(view, _list, w, h);
+        if (_showDebug) _debug.DrawWorld(view, w, h);
+        _ui.Draw(h);
+        if (_showDebug) _debug.DrawLabels(view, w, h);
+        if (_showStats) _debug.DrawStats(_stats, _world.LastDrawCount, _audio.Silent);
+    }
+
+    // A replayed timeline drives the engine's scripted devices alone, so the run is the same whatever the
+    // keyboard and mouse do meanwhile; otherwise the window's devices feed the game.
+    bool StartInput(out int exitCode)
+    {
+        exitCode = 0;
+        if (_options.InputFile is null)
+        {
+            InputDevices.Feed = _feed;
+            return true;
+        }
+        try
+        {
+            InputSystem.Play(InputTimeline.Load(_options.InputFile));
+            Log.Info($"Replaying input from {_options.InputFile}");
+            return true;
+        }
+        catch (InvalidDataException e)
+        {
+            Console.Error.WriteLine($"Ledgecat: {e.Message}");
+            exitCode = 2;
+            return false;
+        }
+    }
+
+    static void PlayClick(Button button)
+    {
+        if (Engine.Storage.PrefStore.GetInt("EffectsDisabled", 0) == 1) return;
+        AudioListener.output?.Play(Content.Audio.GeneratedClips.UiClick, 0.8f, 1f, false);
+    }
+
+    void SaveScreenshot(string path)
+    {
+        if (Screenshot.Save(path, out string? error)) Log.Info($"Screenshot saved: {Path.GetFullPath(path)}");
+        else Log.Error($"Screenshot not saved: {error}");
+    }
+
+    void ReportFrameTimes()
+    {
+        double mean = _stats.Frames > 0 ? _stats.AllTotal / _stats.Frames : 0;
+        Console.WriteLine($"frames: {_stats.Frames}, mean frame time: {mean:F2} ms ({(mean > 0 ? 1000 / mean : 0):F0} fps), " +
+                          $"worst: {_stats.Worst:F2} ms, last 120 mean: {_stats.Average:F2} ms, startup to first frame: {StartupMilliseconds:F0} ms, " +
+                          $"meshes drawn: {_world.LastDrawCount}");
+    }
+
+    public void Dispose()
+    {
+        GameLoop.FrameEpilogue -= _capture;
+        _audio?.Dispose();
+        _ui?.Dispose();
+        _uiTextures?.Dispose();
+        _scene?.Dispose();
+        _world?.Dispose();
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+}

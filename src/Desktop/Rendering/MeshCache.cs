@@ -1,0 +1,47 @@
+using Ledgecat.Engine;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Ledgecat.Desktop.Rendering;
+
+/// <summary>GPU copies of the engine's meshes: the primitives once, custom meshes again whenever their version changes.</summary>
+internal sealed class MeshCache : IDisposable
+{
+    readonly RlMesh?[] _primitives = new RlMesh?[Enum.GetValues<PrimitiveKind>().Length];
+    readonly Dictionary<Mesh, (RlMesh gpu, int version)> _custom = new();
+
+    /// <summary>The uploaded mesh for <paramref name="mesh"/>; false for an empty custom mesh.</summary>
+    public bool TryGet(Mesh mesh, out RlMesh gpu)
+    {
+        if (mesh.kind != PrimitiveKind.Custom)
+        {
+            int k = (int)mesh.kind;
+            if (_primitives[k] is not { } p)
+            {
+                var g = PrimitiveGeometry.Of(mesh.kind);
+                p = GpuMeshBuilder.Upload(g.Positions, g.Normals, g.Uvs, g.Indices);
+                _primitives[k] = p;
+            }
+            gpu = p;
+            return true;
+        }
+        if (_custom.TryGetValue(mesh, out var entry) && entry.version == mesh.version)
+        {
+            gpu = entry.gpu;
+            return true;
+        }
+        if (_custom.ContainsKey(mesh)) Raylib_cs.Raylib.UnloadMesh(entry.gpu);
+        _custom.Remove(mesh);
+        gpu = default;
+        if (mesh.vertices.Length < 3) return false;
+        gpu = GpuMeshBuilder.Upload(mesh.vertices, mesh.normals, mesh.uv, mesh.triangles);
+        _custom[mesh] = (gpu, mesh.version);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in _primitives) if (p is { } m) Raylib_cs.Raylib.UnloadMesh(m);
+        foreach (var (_, e) in _custom) Raylib_cs.Raylib.UnloadMesh(e.gpu);
+        _custom.Clear();
+    }
+}

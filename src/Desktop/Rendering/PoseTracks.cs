@@ -1,0 +1,70 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Ledgecat.Engine;
+
+namespace Ledgecat.Desktop.Rendering;
+
+/// <summary>
+/// World poses of drawn objects at the last two gameplay steps, so a frame drawn between steps shows the pose
+/// interpolated by the loop's alpha instead of stepping at 60 Hz on a faster screen.
+/// </summary>
+internal sealed class PoseTracks
+{
+    struct Track
+    {
+        public Vector3 P0, P1, S0, S1;
+        public Quaternion R0, R1;
+        public int Seen;
+    }
+
+    readonly Dictionary<Transform, Track> _tracks = new();
+    readonly List<Transform> _stale = new();
+    int _step;
+
+    /// <summary>Records the pose of <paramref name="t"/> at the step that just ran (call once per step per object).</summary>
+    public void Capture(Transform t)
+    {
+        ref Track tr = ref CollectionsMarshal.GetValueRefOrAddDefault(_tracks, t, out bool existed);
+        Vector3 p = t.position, s = t.lossyScale;
+        Quaternion r = t.rotation;
+        if (!existed || tr.Seen < _step - 1)
+        {
+            tr.P0 = p; tr.R0 = r; tr.S0 = s;
+        }
+        else
+        {
+            tr.P0 = tr.P1; tr.R0 = tr.R1; tr.S0 = tr.S1;
+        }
+        tr.P1 = p; tr.R1 = r; tr.S1 = s;
+        tr.Seen = _step;
+    }
+
+    /// <summary>Ends a step: forgets objects not captured for a while.</summary>
+    public void EndStep()
+    {
+        _step++;
+        if ((_step & 63) != 0) return;
+        _stale.Clear();
+        foreach (var (t, tr) in _tracks)
+            if (tr.Seen < _step - 2 || t.IsDestroyed) _stale.Add(t);
+        foreach (Transform t in _stale) _tracks.Remove(t);
+    }
+
+    /// <summary>The pose of <paramref name="t"/> at <paramref name="alpha"/> between the last two steps; its current pose when it has no track.</summary>
+    public void Sample(Transform t, float alpha, out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (_tracks.TryGetValue(t, out Track tr) && tr.Seen >= _step - 1)
+        {
+            position = Vector3.Lerp(tr.P0, tr.P1, alpha);
+            rotation = Quaternion.Slerp(tr.R0, tr.R1, alpha);
+            scale = Vector3.Lerp(tr.S0, tr.S1, alpha);
+            return;
+        }
+        position = t.position;
+        rotation = t.rotation;
+        scale = t.lossyScale;
+    }
+
+    /// <summary>Forgets everything (a new scene).</summary>
+    public void Clear() => _tracks.Clear();
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Ledgecat.Engine;
+
+namespace Ledgecat.Desktop.Rendering;
+
+/// <summary>Turns the scene graph's mesh renderers, camera and sun into a <see cref="RenderList"/> and a <see cref="ViewPose"/>.</summary>
+internal sealed class SceneDrawer : IDisposable
+{
+    static readonly Vector3 LedgeColor = new(1f, 0.82f, 0.2f);
+    static readonly Vector3 LadderColor = new(0.95f, 0.95f, 0.9f);
+    readonly MeshCache _meshes = new();
+    readonly TextureCache _textures = new();
+
+    /// <summary>Interpolation history of drawn objects and the camera.</summary>
+    public PoseTracks Poses { get; } = new();
+
+    /// <summary>The pose used when the scene has no main camera: above and behind the origin, looking along +z.</summary>
+    public static ViewPose FallbackView => new(new Vector3(0f, 4f, -9f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f), 60f, 0.1f, 500f);
+
+    /// <summary>Records every drawn object's pose after a gameplay step.</summary>
+    public void CaptureStep()
+    {
+        foreach (Renderer r in Renderer.LiveRenderers) Poses.Capture(r.transform);
+        Camera? cam = Camera.main;
+        if (cam is not null) Poses.Capture(cam.transform);
+        Poses.EndStep();
+    }
+
+    /// <summary>The view of the main camera at <paramref name="alpha"/> between steps.</summary>
+    public ViewPose View(float alpha)
+    {
+        Camera? cam = Camera.main;
+        if (cam is null) return FallbackView;
+        Poses.Sample(cam.transform, alpha, out Vector3 p, out Quaternion r, out _);
+        return new ViewPose(p, r, cam.fieldOfView, cam.nearClipPlane, cam.farClipPlane);
+    }
+
+    /// <summary>Lighting from the scene's sun, or the default afternoon.</summary>
+    public static WorldLighting Lighting()
+    {
+        WorldLighting l = WorldLighting.Default;
+        Light? sun = Light.sun;
+        if (sun is null) return l;
+        Vector3 towards = -sun.transform.forward;
+        if (towards.LengthSquared() > 1e-6f) l.TowardsSun = Vector3.Normalize(towards);
+        l.SunColor = new Vector3(sun.color.r, sun.color.g, sun.color.b);
+        l.SunIntensity = sun.intensity * 0.85f;
+        var a = new Vector3(sun.ambient.r, sun.ambient.g, sun.ambient.b);
+        l.SkyAmbient = a * 1.1f;
+        l.GroundAmbient = a * 0.65f;
+        return l;
+    }
+
+    /// <summary>Fills <paramref name="list"/> with the live mesh renderers posed at <paramref name="alpha"/>.</summary>
+    public void Collect(RenderList list, float alpha, Vector3 eye)
+    {
+        list.Clear();
+        foreach (Renderer r in Renderer.LiveRenderers)
+        {
+            if (r is not MeshRenderer mr || mr.mesh is not { } mesh) continue;
+            if (!_meshes.TryGet(mesh, out var gpu)) continue;
+            Poses.Sample(r.transform, alpha, out Vector3 p, out Quaternion q, out Vector3 s);
+            Material m = r.sharedMaterial ?? DefaultMaterial;
+            var item = new DrawItem
+            {
+                Mesh = gpu,
+                World = Matrix4x4.CreateScale(s) * Matrix4x4.CreateFromQuaternion(q) * Matrix4x4.CreateTranslation(p),
+                Color = new Vector4(m.color.r, m.color.g, m.color.b, m.color.a),
+                UvOffset = m.mainTextureOffset,
+                UvScale = m.mainTextureScale,
+                Unlit = m.unlit,
+                Transparent = m.color.a < 0.999f,
+            };
+            if (m.mainTexture is { } tex)
+            {
+                var e = _textures.Get(tex);
+                item.TextureId = e.Gpu.Id;
+                item.TextureWidth = e.Gpu.Width;
+                item.TextureHeight = e.Gpu.Height;
+                item.Transparent |= e.HasAlpha;
+            }
+            else if (mesh.kind is PrimitiveKind.Cube or PrimitiveKind.Plane or PrimitiveKind.Custom && !m.unlit)
+            {
+                item.Grid = 0.1f;
+            }
+            Highlight(ref item, r.gameObject.layer, mesh.kind, p, q, s);
+            list.Add(item);
+            if (r.castShadows && !item.Transparent && mesh.kind is PrimitiveKind.Capsule or PrimitiveKind.Sphere)
+            {
+                float radius = MathF.Max(s.X, s.Z) * 0.5f;
+                if (radius >= 0.12f) list.AddBlob(p, radius * 1.5f, eye);
+            }
+        }
+    }
+
+    static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f));
+
+    // Climbable geometry reads at a glance: a bright band along the top edge of ledges, rungs on ladders.
+    static void Highlight(ref DrawItem item, int layer, PrimitiveKind kind, Vector3 p, Quaternion q, Vector3 s)
+    {
+        bool ledge = layer is Layers.Ledge or Layers.Climbable or Layers.ShortClimb or Layers.Vault;
+        bool ladder = layer == Layers.Ladder;
+        if (!ledge && !ladder) return;
+        float top = p.Y + TopExtent(kind, q, s);
+        item.EdgeBand = ladder ? new Vector4(top, 0f, 0.8f, 2f) : new Vector4(top, 0.12f, 0.9f, 1f);
+        item.EdgeColor = ladder ? LadderColor : LedgeColor;
+        item.Grid = 0f;
+    }
+
+    // Height of the shape's top above its centre: half the rotated unit box for boxes, the radius/half height otherwise.
+    static float TopExtent(PrimitiveKind kind, Quaternion q, Vector3 s)
+    {
+        Vector3 half = kind switch
+        {
+            PrimitiveKind.Capsule or PrimitiveKind.Cylinder => new Vector3(0.5f, 1f, 0.5f) * s,
+            PrimitiveKind.Plane => new Vector3(5f, 0f, 5f) * s,
+            _ => s * 0.5f,
+        };
+        Vector3 ax = Vector3.Transform(new Vector3(half.X, 0, 0), q), ay = Vector3.Transform(new Vector3(0, half.Y, 0), q), az = Vector3.Transform(new Vector3(0, 0, half.Z), q);
+        return MathF.Abs(ax.Y) + MathF.Abs(ay.Y) + MathF.Abs(az.Y);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+    }
+}

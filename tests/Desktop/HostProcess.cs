@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Ledgecat.Desktop.Tests;
+
+/// <summary>Runs the desktop host built beside the tests as a separate process.</summary>
+internal static class HostProcess
+{
+    /// <summary>What a run printed and how it ended.</summary>
+    internal sealed record Result(int ExitCode, string StandardOutput, string StandardError);
+
+    /// <summary>Path of the host's assembly in the test output folder.</summary>
+    public static string HostDll => Path.Combine(AppContext.BaseDirectory, "Ledgecat.Desktop.dll");
+
+    /// <summary>True when xvfb-run is on the PATH.</summary>
+    public static bool XvfbAvailable => FindOnPath("xvfb-run") is not null;
+
+    /// <summary>
+    /// Runs the host with <paramref name="args"/>. With <paramref name="underXvfb"/> it runs inside a fresh virtual
+    /// screen; otherwise DISPLAY is set to <paramref name="display"/> (null removes it).
+    /// </summary>
+    public static Result Run(IReadOnlyList<string> args, string? display, TimeSpan timeout, bool underXvfb = false)
+    {
+        var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (underXvfb)
+        {
+            psi.FileName = FindOnPath("xvfb-run")!;
+            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", HostDll }) psi.ArgumentList.Add(a);
+        }
+        else
+        {
+            psi.FileName = "dotnet";
+            psi.ArgumentList.Add(HostDll);
+            if (display is null) psi.Environment.Remove("DISPLAY");
+            else psi.Environment["DISPLAY"] = display;
+        }
+        foreach (string a in args) psi.ArgumentList.Add(a);
+        string home = Path.Combine(Path.GetTempPath(), "ledgecat-host-test-" + Guid.NewGuid().ToString("N"));
+        psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        psi.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
+        using var p = Process.Start(psi)!;
+        Task<string> stdout = p.StandardOutput.ReadToEndAsync(), stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the host did not finish within {timeout.TotalSeconds} s: {stderr.Result}");
+        }
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    static string? FindOnPath(string exe)
+    {
+        foreach (string dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            string candidate = Path.Combine(dir, exe);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

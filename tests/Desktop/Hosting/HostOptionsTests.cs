@@ -1,0 +1,47 @@
+using Ledgecat.Desktop.Hosting;
+
+namespace Ledgecat.Desktop.Tests.Hosting;
+
+public class HostOptionsTests
+{
+    [Fact]
+    public void Defaults_are_a_1280_by_720_window_capped_at_60()
+    {
+        HostOptions o = HostOptions.Parse([], out string? error)!;
+        Assert.Null(error);
+        Assert.Equal((1280, 720, 60, 0, false), (o.Width, o.Height, o.FpsCap, o.Frames, o.Fullscreen));
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        HostOptions o = HostOptions.Parse(
+            ["--width", "800", "--height", "600", "--fullscreen", "--frames", "90", "--input", "run.json", "--screenshot", "out/a.png",
+             "--scene", "TestScene", "--seed", "-7", "--config-url", "http://127.0.0.1:5000/config.json", "--fps", "0", "--hidden"], out _)!;
+        Assert.Equal(800, o.Width);
+        Assert.Equal(600, o.Height);
+        Assert.True(o.Fullscreen);
+        Assert.Equal(90, o.Frames);
+        Assert.Equal("run.json", o.InputFile);
+        Assert.Equal("out/a.png", o.ScreenshotPath);
+        Assert.Equal("TestScene", o.Scene);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("http://127.0.0.1:5000/config.json", o.ConfigUrl);
+        Assert.Equal(0, o.FpsCap);
+        Assert.True(o.Hidden);
+    }
+
+    [Theory]
+    [InlineData("--width", "0")]
+    [InlineData("--height", "-5")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--screenshot", null)]
+    [InlineData("--bogus", null)]
+    public void Bad_values_are_refused_with_a_reason(string option, string? value)
+    {
+        string[] args = value is null ? [option] : [option, value];
+        Assert.Null(HostOptions.Parse(args, out string? error));
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+}
