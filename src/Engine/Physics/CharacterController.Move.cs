@@ -151,14 +151,14 @@ public sealed partial class CharacterController
 
     float CosLimit => MathF.Cos(Math.Clamp(slopeLimit, 0f, 90f) * MathF.PI / 180f) - 1e-4f;
 
-    /// <summary>Walkable ground; on an edge the face just inside the contact decides.</summary>
+    /// <summary>Walkable ground; resting on an edge, the face just beyond the contact decides.</summary>
     bool Walkable(QueryEngine q, in HitInfo hit, Vector3 pos)
     {
         if (hit.Normal.Y >= CosLimit) return true;
-        Vector3 inward = new(pos.X - hit.Point.X, 0f, pos.Z - hit.Point.Z);
-        float l = inward.Length();
-        inward = l > 1e-5f ? inward / l : Vector3.Zero;
-        Vector3 probe = hit.Point + inward * 0.02f + new Vector3(0f, 0.05f, 0f);
+        Vector3 outward = new(hit.Point.X - pos.X, 0f, hit.Point.Z - pos.Z);
+        float l = outward.Length();
+        outward = l > 1e-5f ? outward / l : Vector3.Zero;
+        Vector3 probe = hit.Point + outward * 0.02f + new Vector3(0f, 0.05f, 0f);
         return q.Raycast(probe, -Vector3.UnitY, 0.1f, _mask, false, out var face) && face.Normal.Y >= CosLimit;
     }
 
