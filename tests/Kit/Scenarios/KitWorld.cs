@@ -4,7 +4,6 @@ using Kelvaro.Abilities;
 using Kelvaro.Components;
 using Ledgecat.Content.Characters;
 using Ledgecat.Engine;
-using Ledgecat.Engine.Animation;
 using Ledgecat.Engine.Physics;
 using Ledgecat.Engine.Scenes;
 
@@ -51,7 +50,7 @@ public sealed class KitWorld
 
     public KitWorld SpawnCat(Vector3 at, float yaw = 0f)
     {
-        Cat = CatFactory.Create(at, yaw, StandInCatController.Create());
+        Cat = CatFactory.Create(at, yaw);
         return Attach();
     }
 
@@ -82,9 +81,6 @@ public sealed class KitWorld
     {
         Scheduler = Cat.GetComponent<AbilityScheduler>()!;
         Mover = Cat.GetComponent<Mover>()!;
-        Animator? animator = Cat.GetComponent<Animator>();
-        if (animator is not null && animator.runtimeAnimatorController is null)
-            animator.runtimeAnimatorController = StandInCatController.Create();
         ExecutionOrder.Set(typeof(ActionScript), Kelvaro.KitExecutionOrder.Controller);
         Cat.AddComponent<ActionScript>().world = this;
         return this;
