@@ -9,9 +9,14 @@ namespace Ledgecat.ConfigServer;
 internal sealed class ConfigFileResponder(string root, ConfigServerOptions options)
 {
     readonly string _rootWithSeparator = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
+    int _requests;
+
+    /// <summary>File requests answered or in progress so far.</summary>
+    public int Requests => Volatile.Read(ref _requests);
 
     public async Task RespondAsync(HttpContext context, string relativePath)
     {
+        Interlocked.Increment(ref _requests);
         var request = context.Request;
         var response = context.Response;
         if (options.ResponseDelay > TimeSpan.Zero)

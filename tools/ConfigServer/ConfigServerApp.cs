@@ -62,6 +62,6 @@ public static class ConfigServerApp
         await app.StartAsync().ConfigureAwait(false);
         var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
         var bound = new Uri(addresses.First().TrimEnd('/') + "/");
-        return new ConfigServerHandle(app, bound, fullRoot);
+        return new ConfigServerHandle(app, files, bound, fullRoot);
     }
 }

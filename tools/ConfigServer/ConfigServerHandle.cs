@@ -6,11 +6,13 @@ namespace Ledgecat.ConfigServer;
 public sealed class ConfigServerHandle : IDisposable, IAsyncDisposable
 {
     readonly WebApplication _app;
+    readonly ConfigFileResponder _files;
     int _stopped;
 
-    internal ConfigServerHandle(WebApplication app, Uri baseAddress, string root)
+    internal ConfigServerHandle(WebApplication app, ConfigFileResponder files, Uri baseAddress, string root)
     {
         _app = app;
+        _files = files;
         BaseAddress = baseAddress;
         Root = root;
     }
@@ -24,6 +26,9 @@ public sealed class ConfigServerHandle : IDisposable, IAsyncDisposable
 
     /// <summary>The address of the record file, for <c>DataBaseURL</c>.</summary>
     public string RecordUrl => UrlOf(ConfigServerApp.RecordFileName);
+
+    /// <summary>File requests received so far (health checks not counted).</summary>
+    public int FileRequests => _files.Requests;
 
     /// <summary>The address of a file of the folder, by its relative path with "/" separators.</summary>
     public string UrlOf(string relativePath) => new Uri(BaseAddress, relativePath.TrimStart('/')).AbsoluteUri;

@@ -30,6 +30,9 @@ public static partial class Physics
     /// <summary>When true every query is recorded for the debug drawer.</summary>
     public static bool debugDrawQueries { get; set; }
 
+    /// <summary>How long recorded queries stay drawn (s); 0 draws each once.</summary>
+    public static float debugDrawDuration { get; set; }
+
     /// <summary>World gravity (m/s²); changing it affects every body at once.</summary>
     public static Vector3 gravity
     {
@@ -46,6 +49,7 @@ public static partial class Physics
         queriesHitTriggers = true;
         autoSyncTransforms = false;
         debugDrawQueries = false;
+        debugDrawDuration = 0f;
     }
 
     static QueryEngine Engine => PhysicsWorld.Current.PrepareQuery();

@@ -30,4 +30,10 @@ public struct RaycastHit
 
     /// <summary>The collider that was hit; null for an empty record.</summary>
     public readonly Collider? collider => handle?.Owner;
+
+    /// <summary>The hit collider's transform; null for an empty record.</summary>
+    public readonly Transform? transform => handle?.Owner is { IsDestroyed: false } c ? c.transform : null;
+
+    /// <summary>The hit collider's rigid body, if it has one.</summary>
+    public readonly Rigidbody? rigidbody => handle?.Attached?.Owner;
 }

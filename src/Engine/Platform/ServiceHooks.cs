@@ -19,7 +19,11 @@ internal static class ServiceHooks
         Application.ApplyPlatformSetting();
     }
 
-    private static void FramePrologue() => ToastQueue.Tick(Time.unscaledDeltaTime);
+    private static void FramePrologue()
+    {
+        SceneManager.BeginFrame();
+        ToastQueue.Tick(Time.unscaledDeltaTime);
+    }
 
     private static void FrameEpilogue() => SceneManager.RunLoadQueue();
 

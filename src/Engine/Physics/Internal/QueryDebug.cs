@@ -1,13 +1,78 @@
 using System.Numerics;
+using Ledgecat.Engine.Debugging;
 
 namespace Ledgecat.Engine.Physics.Internal;
 
-/// <summary>Records queries for the debug drawer when <see cref="Physics.debugDrawQueries"/> is on.</summary>
+/// <summary>
+/// Records queries for the debug drawer when <see cref="Physics.debugDrawQueries"/> and
+/// <see cref="DebugDraw.Enabled"/> are on: the cast path, the shape where it stopped, the hit points.
+/// Hits are red, misses green.
+/// </summary>
 internal static class QueryDebug
 {
-    public static void Ray(Vector3 origin, Vector3 direction, float maxDistance, bool hit, in RaycastHit info) { }
-    public static void RayAll(Vector3 origin, Vector3 direction, float maxDistance, ReadOnlySpan<HitInfo> hits) { }
-    public static void Sweep(in CastShape shape, Vector3 direction, float maxDistance, bool hit, in RaycastHit info) { }
-    public static void SweepAll(in CastShape shape, Vector3 direction, float maxDistance, ReadOnlySpan<HitInfo> hits) { }
-    public static void Overlap(in CastShape shape, bool found) { }
+    static bool On => Physics.debugDrawQueries && DebugDraw.Enabled;
+
+    static float Duration => Physics.debugDrawDuration;
+
+    static readonly Color Hit = Color.red;
+    static readonly Color Miss = Color.green;
+
+    static float Reach(float maxDistance) => float.IsFinite(maxDistance) ? maxDistance : 100f;
+
+    public static void Ray(Vector3 origin, Vector3 direction, float maxDistance, bool hit, in RaycastHit info)
+    {
+        if (!On) return;
+        var dir = Vector3.Normalize(direction);
+        if (hit)
+        {
+            DebugDraw.Line(origin, info.point, Hit, Duration);
+            DebugDraw.Line(info.point, info.point + info.normal * 0.2f, Color.yellow, Duration);
+        }
+        else
+        {
+            DebugDraw.Line(origin, origin + dir * Reach(maxDistance), Miss, Duration);
+        }
+    }
+
+    public static void RayAll(Vector3 origin, Vector3 direction, float maxDistance, ReadOnlySpan<HitInfo> hits)
+    {
+        if (!On) return;
+        var dir = Vector3.Normalize(direction);
+        DebugDraw.Line(origin, origin + dir * Reach(maxDistance), hits.Length > 0 ? Hit : Miss, Duration);
+        foreach (var h in hits) DebugDraw.WireSphere(h.Point, 0.03f, Hit, Duration);
+    }
+
+    public static void Sweep(in CastShape shape, Vector3 direction, float maxDistance, bool hit, in RaycastHit info)
+    {
+        if (!On) return;
+        var dir = Vector3.Normalize(direction);
+        float d = hit ? info.distance : Reach(maxDistance);
+        DrawShape(shape, Vector3.Zero, hit ? Hit : Miss);
+        DrawShape(shape, dir * d, hit ? Hit : Miss);
+        DebugDraw.Line(shape.Center, shape.Center + dir * d, hit ? Hit : Miss, Duration);
+        if (hit) DebugDraw.Line(info.point, info.point + info.normal * 0.2f, Color.yellow, Duration);
+    }
+
+    public static void SweepAll(in CastShape shape, Vector3 direction, float maxDistance, ReadOnlySpan<HitInfo> hits)
+    {
+        if (!On) return;
+        var dir = Vector3.Normalize(direction);
+        var c = hits.Length > 0 ? Hit : Miss;
+        DrawShape(shape, Vector3.Zero, c);
+        DrawShape(shape, dir * Reach(maxDistance), c);
+        foreach (var h in hits)
+            if (h.Distance > 0f) DebugDraw.Line(h.Point, h.Point + h.Normal * 0.2f, Color.yellow, Duration);
+    }
+
+    public static void Overlap(in CastShape shape, bool found)
+    {
+        if (!On) return;
+        DrawShape(shape, Vector3.Zero, found ? Hit : Miss);
+    }
+
+    static void DrawShape(in CastShape shape, Vector3 offset, Color color)
+    {
+        if (shape.IsSphere) DebugDraw.WireSphere(shape.Center + offset, shape.Radius, color, Duration);
+        else DebugDraw.WireCapsule(shape.Point1 + offset, shape.Point2 + offset, shape.Radius, color, Duration);
+    }
 }

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Ledgecat.Engine.Physics.Internal;
+
+namespace Ledgecat.Engine.Physics;
+
+public sealed partial class CharacterController
+{
+    const int SlideIterations = 4;
+    const int DepenetrationPasses = 4;
+
+    // Capsule of the move in flight (world, scale applied).
+    float _r;
+    float _half;
+    int _mask;
+
+    /// <summary>
+    /// Moves by <paramref name="motion"/> (m, world): up (plus the step height when walking), then
+    /// across with sliding, then down. Returns where the capsule touched something.
+    /// </summary>
+    public CollisionFlags Move(Vector3 motion)
+    {
+        if (handle is null || !Live)
+        {
+            collisionFlags = CollisionFlags.None;
+            velocity = Vector3.Zero;
+            return CollisionFlags.None;
+        }
+        var world = PhysicsWorld.Current;
+        var t = transform;
+        Vector3 start = t.position;
+        var g = handle.Geometry;
+        _r = g.Radius;
+        _half = MathF.Max(0f, g.Height * 0.5f - g.Radius);
+        _mask = world.CollisionMask(gameObject.layer);
+        Vector3 offset = Vector3.Transform(g.Center, t.rotation);
+        Vector3 pos = start + offset;
+        bool wasGrounded = isGrounded;
+
+        var flags = CollisionFlags.None;
+        if (motion.LengthSquared() >= minMoveDistance * minMoveDistance)
+        {
+            Depenetrate(world.Queries, ref pos);
+            Vector3 before = pos;
+            var horizontal = new Vector3(motion.X, 0f, motion.Z);
+            float step = wasGrounded && horizontal.LengthSquared() > 1e-10f ? MathF.Max(0f, stepOffset) : 0f;
+            flags = Passes(world.Queries, ref pos, horizontal, motion.Y, step, out bool steppedOntoSteep);
+            if (steppedOntoSteep)
+            {
+                // The step landed on ground too steep to walk: take the move again without stepping.
+                pos = before;
+                flags = Passes(world.Queries, ref pos, horizontal, motion.Y, 0f, out _);
+            }
+        }
+
+        Vector3 end = pos - offset;
+        collisionFlags = flags;
+        float dt = Time.deltaTime;
+        velocity = dt > 0f ? (end - start) / dt : Vector3.Zero;
+        if (end != start)
+        {
+            t.position = end;
+            world.SetPose(handle, end, t.rotation);
+        }
+        return flags;
+    }
+
+    CollisionFlags Passes(QueryEngine q, ref Vector3 pos, Vector3 horizontal, float vertical, float step, out bool steppedOntoSteep)
+    {
+        var flags = CollisionFlags.None;
+        steppedOntoSteep = false;
+        float startY = pos.Y;
+
+        // Up: the rising part of the move plus the step height.
+        float up = MathF.Max(vertical, 0f);
+        float lifted = 0f;
+        if (up + step > 0f)
+        {
+            lifted = Straight(q, ref pos, Vector3.UnitY, up + step, out bool hitUp, out var upHit);
+            if (hitUp && lifted < up) flags |= Classify(upHit, pos);
+        }
+        float stepPart = MathF.Max(0f, lifted - up);
+
+        // Across: collide and slide, staying horizontal against anything too steep to walk.
+        if (horizontal.LengthSquared() > 1e-12f) flags |= Slide(q, ref pos, horizontal);
+
+        // Down: the falling part plus whatever the step lifted.
+        float down = MathF.Max(-vertical, 0f) + stepPart;
+        if (down > 0f)
+        {
+            Straight(q, ref pos, -Vector3.UnitY, down, out bool hitDown, out var downHit);
+            if (hitDown)
+            {
+                flags |= Classify(downHit, pos);
+                if (stepPart > 0f && pos.Y > startY + 1e-4f && !Walkable(q, downHit, pos)) steppedOntoSteep = true;
+            }
+        }
+        return flags;
+    }
+
+    /// <summary>Sweeps along a unit direction, stopping a skin width short of the first hit; returns the distance moved.</summary>
+    float Straight(QueryEngine q, ref Vector3 pos, Vector3 dir, float distance, out bool hit, out HitInfo info)
+    {
+        hit = Sweep(q, pos, dir, distance + _skinWidth, out info);
+        float moved = hit ? Math.Clamp(info.Distance - _skinWidth, 0f, distance) : distance;
+        pos += dir * moved;
+        return moved;
+    }
+
+    CollisionFlags Slide(QueryEngine q, ref Vector3 pos, Vector3 motion)
+    {
+        var flags = CollisionFlags.None;
+        Vector3 remaining = motion;
+        Vector3 firstPlane = Vector3.Zero;
+        for (int i = 0; i < SlideIterations; i++)
+        {
+            float dist = remaining.Length();
+            if (dist < 1e-6f) break;
+            Vector3 dir = remaining / dist;
+            if (!Sweep(q, pos, dir, dist + _skinWidth, out var hit))
+            {
+                pos += remaining;
+                break;
+            }
+            float moved = Math.Clamp(hit.Distance - _skinWidth, 0f, dist);
+            pos += dir * moved;
+            flags |= Classify(hit, pos);
+            remaining = dir * (dist - moved);
+
+            Vector3 n = hit.Normal;
+            if (n.Y < CosLimit || n.Y < 0f)
+            {
+                // Too steep (or overhanging): treat as a vertical wall so the slide never lifts us.
+                n = new Vector3(n.X, 0f, n.Z);
+                float l = n.Length();
+                if (l < 1e-5f) break;
+                n /= l;
+            }
+            remaining -= n * Vector3.Dot(remaining, n);
+            if (i == 0) firstPlane = n;
+            else if (Vector3.Dot(firstPlane, n) < 0.99f)
+            {
+                // Wedged between two planes: only the crease direction remains.
+                Vector3 crease = Vector3.Cross(firstPlane, n);
+                float cl = crease.Length();
+                remaining = cl > 1e-5f ? crease / cl * Vector3.Dot(remaining, crease / cl) : Vector3.Zero;
+            }
+            if (Vector3.Dot(remaining, motion) <= 0f) break;
+        }
+        return flags;
+    }
+
+    float CosLimit => MathF.Cos(Math.Clamp(slopeLimit, 0f, 90f) * MathF.PI / 180f) - 1e-4f;
+
+    /// <summary>Walkable ground; resting on an edge, the face just beyond the contact decides.</summary>
+    bool Walkable(QueryEngine q, in HitInfo hit, Vector3 pos)
+    {
+        if (hit.Normal.Y >= CosLimit) return true;
+        Vector3 outward = new(hit.Point.X - pos.X, 0f, hit.Point.Z - pos.Z);
+        float l = outward.Length();
+        outward = l > 1e-5f ? outward / l : Vector3.Zero;
+        Vector3 probe = hit.Point + outward * 0.02f + new Vector3(0f, 0.05f, 0f);
+        return q.Raycast(probe, -Vector3.UnitY, 0.1f, _mask, false, out var face) && face.Normal.Y >= CosLimit;
+    }
+
+    CollisionFlags Classify(in HitInfo hit, Vector3 pos)
+    {
+        float bottom = pos.Y - _half;
+        float top = pos.Y + _half;
+        if (hit.Point.Y <= bottom + 1e-3f) return CollisionFlags.Below;
+        if (hit.Point.Y >= top - 1e-3f) return CollisionFlags.Above;
+        return CollisionFlags.Sides;
+    }
+
+    bool Sweep(QueryEngine q, Vector3 pos, Vector3 dir, float distance, out HitInfo hit)
+    {
+        var shape = CastShape.Capsule(pos - new Vector3(0f, _half, 0f), pos + new Vector3(0f, _half, 0f), _r);
+        return q.Sweep(shape, dir, distance, _mask, false, handle, out hit);
+    }
+
+    /// <summary>Pushes the capsule out of anything it was put inside (by a teleport or a moving wall).</summary>
+    void Depenetrate(QueryEngine q, ref Vector3 pos)
+    {
+        for (int pass = 0; pass < DepenetrationPasses; pass++)
+        {
+            var shape = CastShape.Capsule(pos - new Vector3(0f, _half, 0f), pos + new Vector3(0f, _half, 0f), _r);
+            if (!q.Penetration(shape, _mask, handle, out Vector3 push)) return;
+            pos += push;
+        }
+    }
+}

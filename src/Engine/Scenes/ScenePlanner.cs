@@ -1,0 +1,261 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Ledgecat.Engine.Scenes;
+
+/// <summary>
+/// Reads scene and template files into a <see cref="ScenePlan"/>: objects, template instances
+/// with their overrides, parents, component types and field names. Values are checked afterwards
+/// by <see cref="SceneValueReader"/>, once every object and component is known.
+/// </summary>
+internal sealed class ScenePlanner
+{
+    private static readonly string[] ObjectKeys = ["id", "name", "tag", "layer", "active", "parent", "position", "rotation", "scale", "components", "template", "overrides"];
+    private static readonly string[] OverrideKeys = ["object", "name", "tag", "layer", "active", "position", "rotation", "scale", "components"];
+    private static readonly string[] ComponentKeys = ["type", "enabled", "fields", "index"];
+    private readonly SceneLoadSession _session;
+    private readonly Stack<string> _templateStack = new();
+
+    public ScenePlanner(SceneLoadSession session) => _session = session;
+
+    /// <summary>Plans a whole file (a scene, or a template built on its own).</summary>
+    public ScenePlan PlanFile(string name, SceneSourceFile source)
+    {
+        var plan = new ScenePlan(name, source.Display);
+        var root = source.Parse(plan);
+        var scope = new PlanScope(plan, source.Display, "");
+        PlanObjects(root, scope, source.Display);
+        ResolveParents(plan);
+        return plan;
+    }
+
+    private List<ObjectPlan> PlanObjects(JsonElement root, PlanScope scope, string file)
+    {
+        var site = new SceneErrorSite(file);
+        if (root.ValueKind != JsonValueKind.Object)
+            throw site.Error("expected an object with an \"objects\" array");
+        foreach (var p in root.EnumerateObject())
+            if (p.Name != "objects") throw site.Error($"unknown key \"{p.Name}\" at the top level (expected \"objects\")");
+        if (!root.TryGetProperty("objects", out var list) || list.ValueKind != JsonValueKind.Array)
+            throw site.Error("expected an \"objects\" array");
+        var made = new List<ObjectPlan>();
+        var index = 0;
+        foreach (var entry in list.EnumerateArray())
+        {
+            made.Add(PlanObject(entry, scope, site, index));
+            index++;
+        }
+        return made;
+    }
+
+    private ObjectPlan PlanObject(JsonElement e, PlanScope scope, SceneErrorSite fileSite, int index)
+    {
+        if (e.ValueKind != JsonValueKind.Object) throw fileSite.Error($"object {index}: expected an object");
+        var id = OptionalString(e, "id", fileSite.WithObject($"#{index}"));
+        var name = OptionalString(e, "name", fileSite.WithObject(id ?? $"#{index}"));
+        id ??= name;
+        if (id == null) throw fileSite.WithObject($"#{index}").Error("an object needs a \"name\" or an \"id\"");
+        var site = fileSite.WithObject(id);
+        CheckKeys(e, ObjectKeys, site, "an object");
+        if (id.Contains('/', StringComparison.Ordinal)) throw site.Error("an id cannot contain \"/\" (it separates a template instance from its parts)");
+
+        ObjectPlan obj;
+        if (e.TryGetProperty("template", out var templateName))
+        {
+            var template = RequireString(templateName, site, "template");
+            obj = PlanTemplateInstance(template, id, scope, site);
+            if (name != null) obj.Name = name;
+            ApplyOverride(e, obj, scope, site, allowComponents: true);
+            if (e.TryGetProperty("overrides", out var overrides)) ApplyOverrides(overrides, obj, id, scope, site);
+        }
+        else
+        {
+            if (e.TryGetProperty("overrides", out _)) throw site.Error("\"overrides\" needs a \"template\"");
+            obj = new ObjectPlan(scope.Prefix + id, name ?? id, site);
+            Register(obj, scope.Prefix + id, scope.Plan, site);
+            scope.Plan.Objects.Add(obj);
+            ApplyOverride(e, obj, scope, site, allowComponents: true);
+        }
+        if (e.TryGetProperty("parent", out var parent))
+        {
+            obj.ParentRef = parent.ValueKind == JsonValueKind.Null ? null : ReferenceId(parent, site.WithField("parent"));
+            obj.ParentScope = scope;
+            obj.ParentSite = site.WithField("parent");
+        }
+        return obj;
+    }
+
+    private ObjectPlan PlanTemplateInstance(string template, string instanceId, PlanScope outer, SceneErrorSite site)
+    {
+        if (_templateStack.Contains(template, StringComparer.Ordinal))
+            throw site.Error($"template \"{template}\" contains itself ({string.Join(" → ", _templateStack.Reverse())} → {template})");
+        var source = _session.TemplateSource(template, site.WithField("template"));
+        _templateStack.Push(template);
+        try
+        {
+            var root = source.Parse(outer.Plan);
+            var prefix = outer.Prefix + instanceId + "/";
+            var scope = new PlanScope(outer.Plan, source.Display, prefix);
+            var made = PlanObjects(root, scope, source.Display);
+            var roots = made.Where(o => o.ParentRef == null).ToList();
+            if (roots.Count != 1)
+                throw new SceneErrorSite(source.Display).Error($"a template needs exactly one object without a parent (the root); found {roots.Count}");
+            var top = roots[0];
+            top.Id = outer.Prefix + instanceId;
+            Register(top, top.Id, outer.Plan, site);
+            top.Site = site;
+            return top;
+        }
+        finally
+        {
+            _templateStack.Pop();
+        }
+    }
+
+    private void ApplyOverrides(JsonElement overrides, ObjectPlan instance, string instanceId, PlanScope scope, SceneErrorSite site)
+    {
+        if (overrides.ValueKind != JsonValueKind.Array) throw site.WithField("overrides").Error("expected an array");
+        var i = 0;
+        foreach (var o in overrides.EnumerateArray())
+        {
+            var osite = site.WithField($"overrides[{i}]");
+            if (o.ValueKind != JsonValueKind.Object) throw osite.Error("expected an object");
+            CheckKeys(o, OverrideKeys, osite, "an override");
+            var target = instance;
+            if (o.TryGetProperty("object", out var inner))
+            {
+                var innerId = RequireString(inner, osite, "object");
+                target = scope.Plan.Ids.GetValueOrDefault(scope.Prefix + instanceId + "/" + innerId)
+                    ?? throw osite.Error($"the template has no object \"{innerId}\"");
+            }
+            ApplyOverride(o, target, scope, site.WithObject(target.Id), allowComponents: true);
+            i++;
+        }
+    }
+
+    // Sets what an object entry (or an override) gives: name, tag, layer, active, pose, components.
+    private void ApplyOverride(JsonElement e, ObjectPlan obj, PlanScope scope, SceneErrorSite site, bool allowComponents)
+    {
+        if (e.TryGetProperty("name", out var n) && obj.Name != n.GetString()) obj.Name = RequireString(n, site, "name");
+        if (e.TryGetProperty("tag", out var tag)) obj.Tag = RequireString(tag, site, "tag");
+        if (e.TryGetProperty("layer", out var layer)) obj.Layer = ReadLayer(layer, site.WithField("layer"));
+        if (e.TryGetProperty("active", out var active)) obj.Active = ReadBool(active, site.WithField("active"));
+        if (e.TryGetProperty("position", out var pos)) obj.Position = SceneValueReader.ReadVector3(pos, site.WithField("position"));
+        if (e.TryGetProperty("rotation", out var rot)) obj.Rotation = SceneValueReader.ReadRotation(rot, site.WithField("rotation"));
+        if (e.TryGetProperty("scale", out var scale))
+            obj.Scale = scale.ValueKind == JsonValueKind.Number ? new Vector3(scale.GetSingle()) : SceneValueReader.ReadVector3(scale, site.WithField("scale"));
+        if (!allowComponents || !e.TryGetProperty("components", out var comps)) return;
+        if (comps.ValueKind != JsonValueKind.Array) throw site.WithField("components").Error("expected an array");
+        var i = 0;
+        foreach (var c in comps.EnumerateArray())
+        {
+            PlanComponent(c, obj, scope, site, i);
+            i++;
+        }
+    }
+
+    private static void PlanComponent(JsonElement c, ObjectPlan obj, PlanScope scope, SceneErrorSite site, int index)
+    {
+        if (c.ValueKind != JsonValueKind.Object) throw site.WithField($"components[{index}]").Error("expected an object");
+        if (!c.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String || typeName.GetString() is not { Length: > 0 } name)
+            throw site.WithField($"components[{index}]").Error("a component needs a \"type\"");
+        var csite = site.WithComponent(name);
+        CheckKeys(c, ComponentKeys, csite, "a component");
+        var type = ComponentTypes.Find(name, out var problem) ?? throw csite.Error(problem);
+
+        // On a template's object, a component of a type it already has is overridden, else added.
+        var nth = 0;
+        if (c.TryGetProperty("index", out var idx))
+        {
+            if (idx.ValueKind != JsonValueKind.Number || !idx.TryGetInt32(out nth) || nth < 0) throw csite.WithField("index").Error("expected a whole number ≥ 0");
+        }
+        var existing = obj.Components.Where(p => p.Type == type).Skip(nth).FirstOrDefault();
+        if (existing == null && nth > 0) throw csite.WithField("index").Error($"the object has no component {type.FullName} number {nth}");
+        var plan = existing ?? new ComponentPlan(type, obj);
+        if (existing == null) obj.Components.Add(plan);
+
+        if (c.TryGetProperty("enabled", out var enabled))
+        {
+            if (type.GetProperty("enabled")?.CanWrite != true) throw csite.WithField("enabled").Error($"{type.FullName} cannot be switched off");
+            plan.Enabled = ReadBool(enabled, csite.WithField("enabled"));
+        }
+        if (!c.TryGetProperty("fields", out var fields)) return;
+        if (fields.ValueKind != JsonValueKind.Object) throw csite.WithField("fields").Error("expected an object of field names and values");
+        var members = SerializedMembers.Of(type);
+        foreach (var f in fields.EnumerateObject())
+        {
+            var fsite = csite.WithField(f.Name);
+            if (!members.TryGetValue(f.Name, out var member))
+                throw fsite.Error($"unknown field: {type.FullName} has no public or [SerializeField] field of that name");
+            plan.Fields.Add(new FieldPlan(member, f.Value, scope, fsite));
+        }
+    }
+
+    private static void Register(ObjectPlan obj, string id, ScenePlan plan, SceneErrorSite site)
+    {
+        if (!plan.Ids.TryAdd(id, obj))
+            throw site.Error($"duplicate object id \"{id}\" (an earlier object has it; give one an \"id\")");
+    }
+
+    private static void ResolveParents(ScenePlan plan)
+    {
+        foreach (var o in plan.Objects)
+        {
+            if (o.ParentRef == null) continue;
+            o.Parent = o.ParentScope!.Resolve(o.ParentRef)
+                ?? throw o.ParentSite.Error($"dangling reference \"#{o.ParentRef}\": no object has that id");
+            for (var p = o.Parent; p != null; p = p.Parent)
+                if (p == o) throw o.ParentSite.Error($"\"#{o.ParentRef}\" makes the object its own ancestor");
+        }
+        // Build parents before children, keeping file order otherwise.
+        var ordered = new List<ObjectPlan>(plan.Objects.Count);
+        var placed = new HashSet<ObjectPlan>();
+        foreach (var o in plan.Objects) Place(o, ordered, placed);
+        plan.Objects.Clear();
+        plan.Objects.AddRange(ordered);
+    }
+
+    private static void Place(ObjectPlan o, List<ObjectPlan> ordered, HashSet<ObjectPlan> placed)
+    {
+        if (placed.Contains(o)) return;
+        if (o.Parent != null) Place(o.Parent, ordered, placed);
+        if (placed.Add(o)) ordered.Add(o);
+    }
+
+    private static void CheckKeys(JsonElement e, string[] allowed, SceneErrorSite site, string what)
+    {
+        foreach (var p in e.EnumerateObject())
+            if (Array.IndexOf(allowed, p.Name) < 0)
+                throw site.WithField(p.Name).Error($"unknown key for {what} (expected one of {string.Join(", ", allowed)})");
+    }
+
+    private static string? OptionalString(JsonElement e, string key, SceneErrorSite site) =>
+        e.TryGetProperty(key, out var v) ? RequireString(v, site, key) : null;
+
+    private static string RequireString(JsonElement v, SceneErrorSite site, string key) =>
+        v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s ? s : throw site.WithField(key).Error($"expected a non-empty string, got {SceneValueReader.Describe(v)}");
+
+    internal static string ReferenceId(JsonElement v, SceneErrorSite site) =>
+        v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 1 } s && s[0] == '#'
+            ? s[1..]
+            : throw site.Error($"expected a reference \"#ObjectId\", got {SceneValueReader.Describe(v)}");
+
+    private static bool ReadBool(JsonElement v, SceneErrorSite site) => v.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw site.Error($"expected true or false, got {SceneValueReader.Describe(v)}"),
+    };
+
+    private static int ReadLayer(JsonElement v, SceneErrorSite site)
+    {
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) && n is >= 0 and <= 31) return n;
+        if (v.ValueKind == JsonValueKind.String)
+        {
+            var index = Layers.IndexOf(v.GetString()!);
+            if (index >= 0) return index;
+            throw site.Error($"unknown layer \"{v.GetString()}\"");
+        }
+        throw site.Error($"expected a layer name or 0..31, got {SceneValueReader.Describe(v)}");
+    }
+}

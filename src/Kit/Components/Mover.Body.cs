@@ -1,0 +1,95 @@
+using System.Numerics;
+using Ledgecat.Engine;
+
+namespace Kelvaro.Components;
+
+public partial class Mover
+{
+    /// <inheritdoc/>
+    public void Move(Vector3 velocity)
+    {
+        if (UseGravity) velocity.Y = _velocity.Y;
+        _velocity = velocity;
+    }
+
+    /// <inheritdoc/>
+    public void StopMovement()
+    {
+        _velocity = Vector3.Zero;
+        _speed = 0f;
+        _animator?.SetFloat(_animIDSpeed, 0f);
+        _animator?.SetFloat(_animIDMotionSpeed, 0f);
+    }
+
+    /// <inheritdoc/>
+    public void SetVelocity(Vector3 velocity) => _velocity = velocity;
+
+    /// <inheritdoc/>
+    public Vector3 GetVelocity() => _velocity;
+
+    /// <inheritdoc/>
+    public float GetGravity() => Gravity;
+
+    /// <inheritdoc/>
+    public void EnableGravity() => UseGravity = true;
+
+    /// <inheritdoc/>
+    public void DisableGravity() => UseGravity = false;
+
+    /// <inheritdoc/>
+    public void SetPosition(Vector3 newPosition)
+    {
+        bool wasEnabled = _controller.enabled;
+        _controller.enabled = false;
+        transform.position = newPosition;
+        _controller.enabled = wasEnabled;
+    }
+
+    /// <inheritdoc/>
+    public void ApplyRootMotion(Vector3 multiplier, bool applyRotation)
+    {
+        _rootMotionMultiplier = multiplier;
+        _useRotationRootMotion = applyRotation;
+        _useRootMotion = true;
+    }
+
+    /// <inheritdoc/>
+    public void StopRootMotion()
+    {
+        _useRootMotion = false;
+        _useRotationRootMotion = false;
+    }
+
+    /// <summary>Follows the animation's motion of the frame while root motion is on; discards it otherwise.</summary>
+    protected override void OnAnimatorMove()
+    {
+        if (!_useRootMotion || _animator is null) return;
+        if (_controller.enabled) _controller.Move(_animator.deltaPosition);
+        else _animator.ApplyBuiltinRootMotion();
+        // The rotation delta is applied whatever applyRotation asked; built-in motion above already did.
+        if (_controller.enabled) transform.rotation = Quaternion.Normalize(_animator.deltaRotation * transform.rotation);
+    }
+
+    /// <inheritdoc/>
+    public void SetCapsuleSize(float newHeight, float newRadius)
+    {
+        _controller.radius = MathF.Min(newHeight * 0.5f, newRadius);
+        _controller.height = newHeight;
+        _controller.center = new Vector3(0f, newHeight * 0.5f, 0f);
+    }
+
+    /// <inheritdoc/>
+    public void ResetCapsuleSize() => SetCapsuleSize(_initialCapsuleHeight, _initialCapsuleRadius);
+
+    /// <inheritdoc/>
+    public float GetCapsuleHeight() => _controller.height;
+
+    /// <inheritdoc/>
+    public float GetCapsuleRadius() => _controller.radius;
+
+    /// <inheritdoc/>
+    public void EnableCollision() => _controller.enabled = true;
+
+    /// <inheritdoc/>
+    public void DisableCollision() => _controller.enabled = false;
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Kelvaro.Abilities;
+using Kelvaro.Components;
+
+namespace Ledgecat.Kit.Tests.Scenarios;
+
+public sealed class AirScenarios
+{
+    [Fact]
+    public void A_jump_from_rest_peaks_at_the_jump_height()
+    {
+        var w = new KitWorld().WithFloor().SpawnCat(Vector3.Zero);
+        w.Step(20);
+        float ground = w.Position.Y;
+        bool jumped = false;
+        w.Script = a => { a.jump = !jumped; jumped = true; };
+        float peak = ground;
+        for (int i = 0; i < 90; i++)
+        {
+            w.Step();
+            peak = MathF.Max(peak, w.Position.Y);
+        }
+        Assert.InRange(peak - ground, 1.1f, 1.3f);
+        Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
+        Assert.IsType<AirControlAbility>(w.Scheduler.LastAbility);
+    }
+
+    [Theory]
+    [InlineData(2.5f, false)]
+    [InlineData(4f, true)]
+    public void A_fall_from_height_lands_plainly_or_hard(float height, bool hard)
+    {
+        var w = new KitWorld().WithFloor().SpawnCat(new Vector3(0, height, 0));
+        var health = w.Cat.GetComponent<Health>()!;
+        var air = w.Cat.GetComponent<AirControlAbility>()!;
+        int landed = 0;
+        air.OnLanded.AddListener(() => landed++);
+        bool sawHard = false;
+        w.StepUntil(() => w.Scheduler.CurrentAbility is AirControlAbility, 0.2f);
+        w.StepUntil(() => { sawHard |= air.IsHardLanding; return w.Scheduler.CurrentAbility is Locomotion; }, 4f);
+        Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
+        Assert.Equal(hard, sawHard);
+        Assert.Equal(1, landed);
+        int expectedDamage = hard ? air.HardLandingDamage(height) : 0;
+        Assert.InRange(health.MaxHP - health.CurrentHP, expectedDamage - 2, expectedDamage);
+    }
+}

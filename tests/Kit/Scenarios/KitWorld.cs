@@ -1,0 +1,83 @@
+using System.Numerics;
+using Kelvaro;
+using Kelvaro.Abilities;
+using Kelvaro.Components;
+using Ledgecat.Content.Characters;
+using Ledgecat.Engine;
+using Ledgecat.Engine.Physics;
+
+namespace Ledgecat.Kit.Tests.Scenarios;
+
+/// <summary>A headless world for kit scenarios: fixed 1/60 s frames and scripted actions.</summary>
+public sealed class KitWorld
+{
+    public const float Frame = 1f / 60f;
+
+    public GameObject Cat { get; private set; } = null!;
+    public AbilityScheduler Scheduler { get; private set; } = null!;
+    public Mover Mover { get; private set; } = null!;
+    public GameObject Camera { get; }
+    public CharacterActions Actions => Scheduler.characterActions;
+    public Vector3 Position => Cat.transform.position;
+
+    /// <summary>Before each scheduler update, the script writes this frame's actions.</summary>
+    public Action<CharacterActions>? Script;
+
+    public KitWorld(float cameraYaw = 0f)
+    {
+        Runtime.Reset();
+        Log.ConsoleEnabled = false;
+        GameLoop.RethrowExceptions = true;
+        Camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        Camera.AddComponent<Ledgecat.Engine.Camera>();
+        Camera.transform.rotation = Quaternion.Euler(15f, cameraYaw, 0f);
+    }
+
+    public static GameObject Box(string name, Vector3 centre, Vector3 size, Quaternion? rotation = null, string layer = "Ground")
+    {
+        var go = new GameObject(name) { layer = LayerMask.NameToLayer(layer) };
+        go.transform.SetPositionAndRotation(centre, rotation ?? Quaternion.Identity);
+        go.AddComponent<BoxCollider>().size = size;
+        return go;
+    }
+
+    public KitWorld WithFloor()
+    {
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+        return this;
+    }
+
+    public KitWorld SpawnCat(Vector3 at, float yaw = 0f)
+    {
+        Cat = CatFactory.Create(at, yaw, StandInCatController.Create());
+        Scheduler = Cat.GetComponent<AbilityScheduler>()!;
+        Mover = Cat.GetComponent<Mover>()!;
+        ExecutionOrder.Set(typeof(ActionScript), Kelvaro.KitExecutionOrder.Controller);
+        Cat.AddComponent<ActionScript>().world = this;
+        return this;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) GameLoop.Step(Frame);
+    }
+
+    public void Seconds(float s) => Step((int)MathF.Round(s / Frame));
+
+    public void StepUntil(Func<bool> done, float maxSeconds)
+    {
+        int n = (int)(maxSeconds / Frame);
+        for (int i = 0; i < n && !done(); i++) GameLoop.Step(Frame);
+    }
+
+    /// <summary>Writes the scripted actions before the scheduler runs (it plays the controller's part).</summary>
+    public sealed class ActionScript : MonoBehaviour
+    {
+        public KitWorld? world;
+
+        protected override void Update()
+        {
+            if (world?.Script is { } s) s(world.Actions);
+        }
+    }
+}
