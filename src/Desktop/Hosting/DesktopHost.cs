@@ -189,6 +189,7 @@ internal sealed partial class DesktopHost : IDisposable
     public void Dispose()
     {
         GameLoop.FrameEpilogue -= _capture;
+        _configServer?.Dispose();
         _audio?.Dispose();
         _ui?.Dispose();
         _uiTextures?.Dispose();
