@@ -11,7 +11,7 @@ namespace Kelvaro.Components;
 public class RagdollParts : MonoBehaviour
 {
     /// <summary>Mass of the whole body, kg.</summary>
-    public float totalMass = 4f;
+    public float totalMass = 30f;
 
     protected override void Awake()
     {
