@@ -29,7 +29,7 @@ public static partial class CatClips
 
         // Free-hang climb: the pull-up, then (a state of its own) the finish onto the top.
         put(LetGo(ClipBake.Bake("Hang Climb Up", 1f, false, u => CatPose.Timeline(u, (0f, CatPoses.Hang()), (0.5f, Pull()), (1f, OverEdge())),
-            root: u => new Vector3(0f, 1.05f * Ramp(u, 0.1f, 1f), 0.15f * Ramp(u, 0.4f, 1f))), 1.2f));
+            root: u => new Vector3(0f, 1.05f * Ramp(u, 0.1f, 0.92f), 0.15f * Ramp(u, 0.4f, 0.92f))), 1.2f));
         put(LetGo(ClipBake.Bake("Hang Climb Up End", 1f, false, u => CatPose.Timeline(u, (0f, OverEdge()), (0.4f, Knee()), (0.9f, CatPoses.Stand()), (1f, CatPoses.Stand())),
             root: u => new Vector3(0f, (HangDepth - 1.05f) * Ramp(u, 0f, 0.45f), (forward - 0.15f) * Ramp(u, 0f, 0.95f))), 0.1f)
             .Drive("LeftHand", (0f, 0f)).Drive("RightHand", (0f, 0f)));

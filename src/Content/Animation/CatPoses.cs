@@ -22,8 +22,8 @@ internal static class CatPoses
     /// <summary>Deep crouch, back rounded, head up: fits under about 1.1 m.</summary>
     public static CatPose Crouch()
     {
-        var p = Stand().Hips(0f, -0.4f, -0.06f)
-            .Set(B.Hips, 20f).Set(B.Spine, 30f).Set(B.Chest, 22f).Set(B.Neck, -35f).Set(B.Head, -30f)
+        var p = Stand().Hips(0f, -0.46f, -0.08f)
+            .Set(B.Hips, 22f).Set(B.Spine, 42f).Set(B.Chest, 28f).Set(B.Neck, -45f).Set(B.Head, -30f)
             .Both(B.LeftUpperLeg, B.RightUpperLeg, -115f, 0f, -8f)
             .Both(B.LeftLowerLeg, B.RightLowerLeg, 125f)
             .Both(B.LeftFoot, B.RightFoot, -30f)
@@ -47,15 +47,15 @@ internal static class CatPoses
     /// <summary>Lying flat on the belly, head raised, paws ahead: fits under about 0.5 m.</summary>
     public static CatPose Prone()
     {
-        var p = new CatPose().Hips(0f, -0.64f, -0.25f)
-            .Set(B.Hips, 82f).Set(B.Spine, 4f).Set(B.Chest, 0f).Set(B.Neck, -55f).Set(B.Head, -30f)
-            .Both(B.LeftUpperLeg, B.RightUpperLeg, 8f, 0f, -10f)
-            .Both(B.LeftLowerLeg, B.RightLowerLeg, 25f)
-            .Both(B.LeftFoot, B.RightFoot, 40f)
+        var p = new CatPose().Hips(0f, -0.7f, -0.25f)
+            .Set(B.Hips, 85f).Set(B.Spine, 0f).Set(B.Chest, 0f).Set(B.Neck, 15f).Set(B.Head, -60f)
+            .Both(B.LeftUpperLeg, B.RightUpperLeg, 4f, 0f, -10f)
+            .Both(B.LeftLowerLeg, B.RightLowerLeg, 10f)
+            .Both(B.LeftFoot, B.RightFoot, 20f)
             .Both(B.LeftUpperArm, B.RightUpperArm, -150f, 0f, -12f)
             .Both(B.LeftLowerArm, B.RightLowerArm, -35f)
             .Both(B.LeftHand, B.RightHand, -20f);
-        return p.Tail(6f).Add(B.Tail1, -75f);
+        return p.Tail(1f).Add(B.Tail1, -90f);
     }
 
     /// <summary>Hanging braced: feet against the wall, paws raised to the edge 1.75 m up and 0.3 m ahead.</summary>
