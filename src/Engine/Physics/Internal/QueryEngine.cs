@@ -210,7 +210,19 @@ internal sealed partial class QueryEngine
 
     void SortHits()
     {
-        if (_hitCount > 1) _hits.AsSpan(0, _hitCount).Sort(default(HitInfo.Comparer));
+        // Insertion sort: few hits, and the library sort would box the comparer.
+        var cmp = default(HitInfo.Comparer);
+        for (int i = 1; i < _hitCount; i++)
+        {
+            var x = _hits[i];
+            int j = i - 1;
+            while (j >= 0 && cmp.Compare(_hits[j], x) > 0)
+            {
+                _hits[j + 1] = _hits[j];
+                j--;
+            }
+            _hits[j + 1] = x;
+        }
     }
 
     static bool Normalise(ref Vector3 v)
