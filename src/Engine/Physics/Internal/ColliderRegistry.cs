@@ -110,6 +110,7 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
             {
                 e.Layer = layer;
                 h.Layer = layer;
+                world.UsedLayers |= 1u << (layer & 31);
             }
             var t = c.transform;
             long stamp = Stamp(t);

@@ -37,6 +37,12 @@ internal sealed partial class PhysicsWorld : IDisposable
     public readonly JointRegistry Joints;
     int _nextId;
 
+    /// <summary>Every layer any collider has been on (lets queries that pass every layer skip filtering).</summary>
+    public uint UsedLayers;
+
+    /// <summary>Trigger colliders now in the world.</summary>
+    public int TriggerCount;
+
     PhysicsWorld()
     {
         World = new World
@@ -113,6 +119,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (h.Body is null) return;
         Triggers.Forget(h);
+        if (h.IsTrigger) TriggerCount--;
         if (h.OwnsBody)
         {
             if (h.Body.IsValid) World.Remove(h.Body);
@@ -143,11 +150,17 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     void Build(ColliderHandle h)
     {
+        UsedLayers |= 1u << (h.Layer & 31);
+        if (h.IsTrigger) TriggerCount++;
         ref readonly var g = ref h.Geometry;
         if (h.Attached is { } rec)
         {
             var body = rec.Body;
-            if (!body.IsValid) return;
+            if (!body.IsValid)
+            {
+                if (h.IsTrigger) TriggerCount--;
+                return;
+            }
             Quaternion shapeRot = h.LocalRotation * AxisRotation(g);
             Vector3 shapePos = h.LocalPosition + Vector3.Transform(g.Center, h.LocalRotation);
             bool identity = shapePos.LengthSquared() < 1e-12f && IsIdentity(shapeRot);
