@@ -1,1 +1,4 @@
-﻿Console.WriteLine("Hello, World!");
+using BenchmarkDotNet.Running;
+
+// Every benchmark class in this assembly is listed; pick with --filter, e.g. --filter *Animator*.
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
