@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Running;
 
-// Runs the benchmarks named on the command line (BenchmarkDotNet's switcher), e.g.
-// dotnet run -c Release --project bench -- --filter '*FrameBenchmark*' --job short
-BenchmarkSwitcher.FromAssembly(typeof(Ledgecat.Bench.Core.FrameBenchmark).Assembly).Run(args);
+// Every benchmark class in this assembly is listed; pick with --filter (e.g. --filter *Physics*,
+// --filter *FrameBenchmark* --job short).
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

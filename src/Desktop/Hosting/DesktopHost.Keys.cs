@@ -12,7 +12,11 @@ internal sealed partial class DesktopHost
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.F2)) _showStats = !_showStats;
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) _showDebug = !_showDebug;
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            _showDebug = !_showDebug;
+            Engine.Debugging.DebugDraw.Enabled = _showDebug; // nothing is queued while nobody looks
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _f12 = true;
     }
 

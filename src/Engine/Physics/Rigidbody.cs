@@ -44,10 +44,10 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Linear velocity (m/s, world).</summary>
+    /// <summary>Linear velocity (m/s, world); zero while asleep.</summary>
     public Vector3 velocity
     {
-        get => Body is { } b ? b.Velocity.ToV() : _velocity;
+        get => Body is { } b ? (b.IsActive ? b.Velocity.ToV() : Vector3.Zero) : _velocity;
         set
         {
             _velocity = value;
@@ -59,10 +59,10 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Angular velocity (radians/s, world).</summary>
+    /// <summary>Angular velocity (radians/s, world); zero while asleep.</summary>
     public Vector3 angularVelocity
     {
-        get => Body is { } b ? b.AngularVelocity.ToV() : _angularVelocity;
+        get => Body is { } b ? (b.IsActive ? b.AngularVelocity.ToV() : Vector3.Zero) : _angularVelocity;
         set
         {
             _angularVelocity = value;

@@ -22,11 +22,22 @@ internal sealed class BodyRegistry(PhysicsWorld world)
         rec.Owner = rb;
         rb.record = rec;
         rb.Configure();
-        _bodies.Add(rb);
+        // Parents before children: writing a parent's pose moves its children, so they are written after.
+        int depth = Depth(t);
+        int at = _bodies.Count;
+        while (at > 0 && Depth(_bodies[at - 1].transform) > depth) at--;
+        _bodies.Insert(at, rb);
         rb.MarkWritten();
         world.Colliders.Reattach(t);
         rb.OnShapesChanged();
         world.Joints.BodyAdded(rb);
+    }
+
+    static int Depth(Transform t)
+    {
+        int d = 0;
+        for (var p = t.parent; p is not null; p = p.parent) d++;
+        return d;
     }
 
     public void Remove(Rigidbody rb)
@@ -48,6 +59,12 @@ internal sealed class BodyRegistry(PhysicsWorld world)
             long stamp = ColliderRegistry.Stamp(t);
             if (stamp == rb.writtenStamp) continue;
             var b = rb.record!.Body;
+            if (!b.IsActive && b.MotionType == MotionType.Dynamic)
+            {
+                // A sleeping body keeps its last velocity; moved and woken it would carry it on.
+                b.Velocity = JVector.Zero;
+                b.AngularVelocity = JVector.Zero;
+            }
             b.Position = t.position.ToJ();
             b.Orientation = t.rotation.ToJ();
             if (b.MotionType == MotionType.Dynamic) b.SetActivationState(true);
@@ -74,6 +91,7 @@ internal sealed class BodyRegistry(PhysicsWorld world)
                 {
                     b.Position = p.ToJ();
                 }
+                b.SetActivationState(true);
                 rb.pendingPosition = null;
             }
             if (rb.pendingRotation is { } q)
@@ -93,9 +111,9 @@ internal sealed class BodyRegistry(PhysicsWorld world)
                 {
                     b.Orientation = q.ToJ();
                 }
+                b.SetActivationState(true);
                 rb.pendingRotation = null;
             }
-            if (b.MotionType == MotionType.Dynamic) b.SetActivationState(true);
         }
     }
 
@@ -115,8 +133,8 @@ internal sealed class BodyRegistry(PhysicsWorld world)
             rb.currentRotation = Quaternion.Normalize(b.Orientation.ToQ());
             if (b.MotionType == MotionType.Static) continue;
             rb.transform.SetPositionAndRotation(rb.currentPosition, rb.currentRotation);
-            rb.MarkWritten();
         }
+        foreach (var rb in _bodies) rb.MarkWritten();
     }
 
     /// <summary>Draws interpolating bodies between their last two physics poses.</summary>
@@ -128,8 +146,8 @@ internal sealed class BodyRegistry(PhysicsWorld world)
             var p = Vector3.Lerp(rb.previousPosition, rb.currentPosition, alpha);
             var q = Quaternion.Slerp(rb.previousRotation, rb.currentRotation, alpha);
             rb.transform.SetPositionAndRotation(p, q);
-            rb.MarkWritten();
         }
+        foreach (var rb in _bodies) rb.MarkWritten();
     }
 
     public void Clear()
