@@ -126,6 +126,32 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal("Menu", Active);
     }
 
+    [Fact]
+    public void A_scene_that_loads_the_next_one_as_it_wakes_hands_over_cleanly()
+    {
+        _folder.Scene("Boot", """{ "objects": [ { "name": "BootThing", "components": [ { "type": "Ledgecat.Engine.Tests.Scenes.SceneManagerTests+LoadOnAwake", "fields": { "next": "Menu" } } ] } ] }""");
+        SceneManager.LoadScene("Boot");
+        Assert.Equal("Menu", Active);
+        Assert.Null(GameObject.Find("BootThing"));
+        Assert.Equal(1, SceneManager.sceneCount);
+        Assert.Empty(Log.Memory.Errors);
+    }
+
+    [Fact]
+    public void Two_components_of_one_type_on_a_plain_object_are_both_added()
+    {
+        _folder.Scene("Pair", """{ "objects": [ { "name": "Two", "components": [ { "type": "Probe", "fields": { "count": 1 } }, { "type": "Probe", "fields": { "count": 2 } } ] } ] }""");
+        SceneManager.LoadScene("Pair");
+        Assert.Equal([1, 2], GameObject.Find("Two")!.GetComponents<Probe>().Select(p => p.count));
+    }
+
+    public sealed class LoadOnAwake : MonoBehaviour
+    {
+        public string next = "";
+
+        protected override void Awake() => SceneManager.LoadScene(next);
+    }
+
     private sealed class LoadOnUpdate : MonoBehaviour
     {
         public string scene = "";
