@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Running;
 
-// Every benchmark class in this assembly is listed; pick with --filter (e.g. --filter *Physics*,
-// --filter *FrameBenchmark* --job short).
+// Every benchmark class in this assembly is listed; pick with --filter (e.g. --filter *Physics*).
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
