@@ -165,6 +165,7 @@ internal sealed class ScenePlanner
         var csite = site.WithComponent(name);
         CheckKeys(c, ComponentKeys, csite, "a component");
         var type = ComponentTypes.Find(name, out var problem) ?? throw csite.Error(problem);
+        if (type.GetConstructor(Type.EmptyTypes) == null) throw csite.Error($"{type.FullName} cannot be added: it has no public constructor without parameters");
 
         var nth = 0;
         if (c.TryGetProperty("index", out var idx))
