@@ -1,8 +1,8 @@
 namespace Ledgecat.Engine.Input;
 
 /// <summary>
-/// Runs the input pass of every gameplay frame: plays the scripted timeline, samples the devices,
-/// evaluates the actions, feeds the touch-control layer, and delivers the actions to every
+/// Runs the input of every gameplay frame: at its start plays the scripted timeline and samples
+/// the devices; in the input pass (before Update) evaluates the actions, feeds the touch-control layer, and delivers the actions to every
 /// <see cref="PlayerInput"/>. The bindings come from the bindings file, read on first use.
 /// </summary>
 public static class InputSystem
@@ -60,12 +60,20 @@ public static class InputSystem
     /// <summary>The action of that name, or null.</summary>
     public static InputAction? FindAction(string name) => bindings.Find(name);
 
-    /// <summary>One input pass: called by the frame loop before Update.</summary>
+    /// <summary>
+    /// Start of a frame: the timeline's due events, then one sample of the devices, so the UI's
+    /// pointer routing (also at the start of the frame) and the actions read the same state.
+    /// </summary>
+    internal static void BeginFrame()
+    {
+        timeline?.Step(Time.unscaledDeltaTime, bindings);
+        InputDevices.Sample();
+    }
+
+    /// <summary>The input pass, before Update: actions evaluated, touch layer fed, receivers called.</summary>
     internal static void RunPass()
     {
         var map = bindings;
-        timeline?.Step(Time.unscaledDeltaTime, map);
-        InputDevices.Sample();
         var actions = map.Actions;
         for (var i = 0; i < actions.Count; i++)
         {
