@@ -53,6 +53,7 @@ internal sealed partial class DesktopHost : IDisposable
     public int Run()
     {
         _startTicks = Stopwatch.GetTimestamp();
+        if (!ReadTimeline(out InputTimeline? timeline)) return 2; // before the window: a typo should not flash one
         OpenWindow();
         _world = new WorldRenderer();
         if (!_world.ShaderValid) Log.Error("The world shader did not compile; drawing with the library's default shader");
@@ -66,10 +67,12 @@ internal sealed partial class DesktopHost : IDisposable
         _audio = new RaylibAudio();
 
         Runtime.Reset();
+        Content.Audio.GeneratedClips.RegisterWithScenes();
         GameLoop.FrameEpilogue += _capture;
         _audio.Install();
         Button.Clicked += PlayClick;
-        if (!StartInput(out int code) || !StartGame(out code)) return code;
+        StartInput(timeline);
+        if (!StartGame(out int code)) return code;
 
         int exit = Loop();
         if (_options.ReportFrameTimes) ReportFrameTimes();
@@ -163,24 +166,29 @@ internal sealed partial class DesktopHost : IDisposable
 
     // A replayed timeline drives the engine's scripted devices alone, so the run is the same whatever the
     // keyboard and mouse do meanwhile; otherwise the window's devices feed the game.
-    bool StartInput(out int exitCode)
+    void StartInput(InputTimeline? timeline)
     {
-        exitCode = 0;
-        if (_options.InputFile is null)
+        if (timeline is null)
         {
             InputDevices.Feed = _feed;
-            return true;
+            return;
         }
+        InputSystem.Play(timeline);
+        Log.Info($"Replaying input from {_options.InputFile}");
+    }
+
+    bool ReadTimeline(out InputTimeline? timeline)
+    {
+        timeline = null;
+        if (_options.InputFile is null) return true;
         try
         {
-            InputSystem.Play(InputTimeline.Load(_options.InputFile));
-            Log.Info($"Replaying input from {_options.InputFile}");
+            timeline = InputTimeline.Load(_options.InputFile);
             return true;
         }
         catch (InvalidDataException e)
         {
             Console.Error.WriteLine($"Ledgecat: {e.Message}");
-            exitCode = 2;
             return false;
         }
     }
