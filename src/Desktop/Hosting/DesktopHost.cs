@@ -30,6 +30,7 @@ internal sealed partial class DesktopHost : IDisposable
     UiRenderer _ui = null!;
     DebugDrawer _debug = null!;
     ControlsPanel _controls = null!;
+    PlatformOverlays _overlays = null!;
     RaylibInputFeed _feed = null!;
     RaylibAudio _audio = null!;
     int _steps;
@@ -72,6 +73,7 @@ internal sealed partial class DesktopHost : IDisposable
         _audio.Install();
         Button.Clicked += PlayClick;
         StartInput(timeline);
+        _overlays = new PlatformOverlays(_ui.Text, _ui.Fonts);
         if (!StartGame(out int code)) return code;
 
         int exit = Loop();
@@ -101,8 +103,10 @@ internal sealed partial class DesktopHost : IDisposable
             long t0 = Stopwatch.GetTimestamp();
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Canvas.screenSize = new System.Numerics.Vector2(w, h);
+            Engine.Platform.Screen.SetSize(w, h);
             _feed.Poll();
             HandleHostKeys();
+            _overlays.Update();
 
             long tStep = Stopwatch.GetTimestamp();
             float alpha;
@@ -117,7 +121,7 @@ internal sealed partial class DesktopHost : IDisposable
                 alpha = GameLoop.Advance(MathF.Min(Raylib.GetFrameTime(), 0.25f));
             }
             _phaseStep += Stopwatch.GetTimestamp() - tStep;
-            _cursor.Apply();
+            _cursor.Apply(_overlays.Modal || Raylib.IsKeyDown(KeyboardKey.LeftAlt));
             _audio.Update();
 
             bool last = _options.Frames > 0 && _steps >= _options.Frames;
@@ -161,6 +165,7 @@ internal sealed partial class DesktopHost : IDisposable
         _phaseUi += Stopwatch.GetTimestamp() - t2;
         if (_showDebug) _debug.DrawLabels(view, w, h);
         if (_showStats) _debug.DrawStats(_stats, _world.LastDrawCount, _audio.Silent);
+        _overlays.Draw(w, h);
         if (_showControls) _controls.Draw(w, h);
     }
 
@@ -220,6 +225,7 @@ internal sealed partial class DesktopHost : IDisposable
     {
         GameLoop.FrameEpilogue -= _capture;
         _configServer?.Dispose();
+        _overlays?.Dispose();
         _audio?.Dispose();
         _ui?.Dispose();
         _uiTextures?.Dispose();
