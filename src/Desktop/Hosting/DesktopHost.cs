@@ -70,6 +70,7 @@ internal sealed partial class DesktopHost : IDisposable
         Runtime.Reset();
         Content.Audio.GeneratedClips.RegisterWithScenes();
         GameLoop.FrameEpilogue += _capture;
+        if (_options.LogInput) GameLoop.FrameEpilogue += InputLogger.AfterFrame;
         _audio.Install();
         Button.Clicked += PlayClick;
         StartInput(timeline);
@@ -229,6 +230,7 @@ internal sealed partial class DesktopHost : IDisposable
     public void Dispose()
     {
         GameLoop.FrameEpilogue -= _capture;
+        GameLoop.FrameEpilogue -= InputLogger.AfterFrame;
         _configServer?.Dispose();
         _overlays?.Dispose();
         _audio?.Dispose();
