@@ -47,6 +47,7 @@ public class AbilityScheduler : MonoBehaviour
     /// <summary>Creates the scheduler and its shared input record.</summary>
     public AbilityScheduler()
     {
+        KitExecutionOrder.Apply();
         _abilityHasStopped = AbilityHasStopped;
         _combatStopped = CombatStopped;
     }

@@ -23,6 +23,11 @@ public static class ConfigServerApp
     /// running program carries the game's content.</summary>
     public static string BundledSampleRoot => Path.Combine(AppContext.BaseDirectory, "data", "remote");
 
+    /// <summary>Serves the sample record bundled with the game on a free loopback port; the
+    /// desktop host's default when no configuration address is set.</summary>
+    /// <exception cref="DirectoryNotFoundException">The program carries no sample folder.</exception>
+    public static ConfigServerHandle StartBundledSample() => Start(BundledSampleRoot);
+
     /// <summary>Starts serving <paramref name="root"/> at <paramref name="url"/> and returns once
     /// the server listens. Port 0 picks a free port; read it from
     /// <see cref="ConfigServerHandle.BaseAddress"/>.</summary>

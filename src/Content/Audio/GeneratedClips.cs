@@ -26,7 +26,7 @@ public static class GeneratedClips
     /// <summary>A short UI click.</summary>
     public static AudioClip UiClick => _click ??= MakeClick();
 
-    /// <summary>An eight-bar loop for the menus and levels (about 13 s, loops seamlessly).</summary>
+    /// <summary>An eight-bar loop for the menus and levels (about 27 s, loops seamlessly).</summary>
     public static AudioClip MusicLoop => _music ??= MakeMusic();
 
     static AudioClip Footstep(int variant)

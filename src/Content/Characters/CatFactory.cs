@@ -33,7 +33,6 @@ public static class CatFactory
     /// </summary>
     public static GameObject Create(Vector3 position, float yaw = 0f, AnimatorController? controller = null)
     {
-        KitExecutionOrder.Apply();
         var cat = new GameObject("Cat") { tag = "Player", layer = LayerMask.NameToLayer("Player") };
         cat.transform.SetPositionAndRotation(position, Quaternion.Euler(0f, yaw, 0f));
         using (new CreationBatch())
@@ -47,7 +46,8 @@ public static class CatFactory
             body.slopeLimit = 45f;
 
             Animator animator = cat.AddComponent<Animator>();
-            animator.runtimeAnimatorController = controller;
+            if (controller is null) cat.AddComponent<CatAppearance>();
+            else animator.runtimeAnimatorController = controller;
 
             Mover mover = cat.AddComponent<Mover>();
             mover.GroundLayers = LayerMask.GetMask("Default", "Ground", "Climbable", "Ledge", "Obstacle", "Vault",

@@ -29,6 +29,7 @@ internal sealed partial class DesktopHost : IDisposable
     TextureCache _uiTextures = null!;
     UiRenderer _ui = null!;
     DebugDrawer _debug = null!;
+    ControlsPanel _controls = null!;
     RaylibInputFeed _feed = null!;
     RaylibAudio _audio = null!;
     int _steps;
@@ -42,6 +43,7 @@ internal sealed partial class DesktopHost : IDisposable
     {
         _options = options;
         _showStats = options.ShowStats;
+        _showControls = options.ShowControls;
         _capture = () => _scene.CaptureStep();
     }
 
@@ -59,6 +61,7 @@ internal sealed partial class DesktopHost : IDisposable
         _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), _uiTextures);
         if (!_ui.Fonts.Shipped) Log.Error("fonts/DejaVuSans.ttf not found beside the game; using the built-in font");
         _debug = new DebugDrawer(_ui.Text, _ui.Fonts);
+        _controls = new ControlsPanel(_ui.Text, _ui.Fonts);
         _feed = new RaylibInputFeed();
         _audio = new RaylibAudio();
 
@@ -98,6 +101,7 @@ internal sealed partial class DesktopHost : IDisposable
             _feed.Poll();
             HandleHostKeys();
 
+            long tStep = Stopwatch.GetTimestamp();
             float alpha;
             if (Scripted)
             {
@@ -109,6 +113,7 @@ internal sealed partial class DesktopHost : IDisposable
             {
                 alpha = GameLoop.Advance(MathF.Min(Raylib.GetFrameTime(), 0.25f));
             }
+            _phaseStep += Stopwatch.GetTimestamp() - tStep;
             _cursor.Apply();
             _audio.Update();
 
@@ -117,7 +122,9 @@ internal sealed partial class DesktopHost : IDisposable
             DrawFrame(alpha, w, h);
             if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
             if (_f12) { _f12 = false; SaveScreenshot(Screenshot.DefaultPath(DateTime.Now)); }
+            long tPresent = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            _phasePresent += Stopwatch.GetTimestamp() - tPresent;
             if (first)
             {
                 first = false;
@@ -130,16 +137,28 @@ internal sealed partial class DesktopHost : IDisposable
         return 0;
     }
 
+    // Time spent per phase over the run (stopwatch ticks), reported with --report-frame-times.
+    long _phaseStep, _phaseCollect, _phaseWorld, _phaseUi, _phasePresent;
+
     void DrawFrame(float alpha, int w, int h)
     {
+        long t0 = Stopwatch.GetTimestamp();
         ViewPose view = _scene.View(alpha);
         _world.Lighting = SceneDrawer.Lighting();
         _scene.Collect(_list, alpha, view.Position);
+        long t1 = Stopwatch.GetTimestamp();
         _world.Draw(view, _list, w, h);
         if (_showDebug) _debug.DrawWorld(view, w, h);
+        Rlgl.DrawRenderBatchActive();
+        long t2 = Stopwatch.GetTimestamp();
         _ui.Draw(h);
+        Rlgl.DrawRenderBatchActive();
+        _phaseCollect += t1 - t0;
+        _phaseWorld += t2 - t1;
+        _phaseUi += Stopwatch.GetTimestamp() - t2;
         if (_showDebug) _debug.DrawLabels(view, w, h);
         if (_showStats) _debug.DrawStats(_stats, _world.LastDrawCount, _audio.Silent);
+        if (_showControls) _controls.Draw(w, h);
     }
 
     // A replayed timeline drives the engine's scripted devices alone, so the run is the same whatever the
@@ -184,11 +203,15 @@ internal sealed partial class DesktopHost : IDisposable
         Console.WriteLine($"frames: {_stats.Frames}, mean frame time: {mean:F2} ms ({(mean > 0 ? 1000 / mean : 0):F0} fps), " +
                           $"worst: {_stats.Worst:F2} ms, last 120 mean: {_stats.Average:F2} ms, startup to first frame: {StartupMilliseconds:F0} ms, " +
                           $"meshes drawn: {_world.LastDrawCount}");
+        double n = Math.Max(1, _stats.Frames), ms = Stopwatch.Frequency / 1000.0;
+        Console.WriteLine($"per frame: gameplay {_phaseStep / ms / n:F2} ms, gather {_phaseCollect / ms / n:F2} ms, " +
+                          $"world {_phaseWorld / ms / n:F2} ms, ui {_phaseUi / ms / n:F2} ms, present {_phasePresent / ms / n:F2} ms");
     }
 
     public void Dispose()
     {
         GameLoop.FrameEpilogue -= _capture;
+        _configServer?.Dispose();
         _audio?.Dispose();
         _ui?.Dispose();
         _uiTextures?.Dispose();

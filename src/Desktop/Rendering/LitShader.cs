@@ -62,9 +62,24 @@ internal sealed unsafe class LitShader : IDisposable
             fixed (Vector4* p = _blobData) Raylib.SetShaderValueV(Shader, _blobs, p, ShaderUniformDataType.Vec4, count);
     }
 
-    /// <summary>Sets the per-draw surface options.</summary>
+    // Uniform writes cost a driver round trip each; most draws share their surface options with the previous one.
+    bool _haveSurface;
+    bool _lastTextured, _lastUnlit;
+    Vector2 _lastOffset, _lastScale;
+    float _lastGrid;
+    Vector4 _lastBand;
+    Vector3 _lastEdge;
+
+    /// <summary>Forgets the cached surface so the next <see cref="SetSurface"/> writes every uniform (start of a pass).</summary>
+    public void InvalidateSurface() => _haveSurface = false;
+
+    /// <summary>Sets the per-draw surface options (only those that changed since the last draw).</summary>
     public void SetSurface(bool textured, Vector2 uvOffset, Vector2 uvScale, float gridStrength, bool unlit, Vector4 edgeBand, Vector3 edgeColor)
     {
+        if (_haveSurface && textured == _lastTextured && unlit == _lastUnlit && uvOffset == _lastOffset && uvScale == _lastScale
+            && gridStrength == _lastGrid && edgeBand == _lastBand && edgeColor == _lastEdge) return;
+        _haveSurface = true;
+        (_lastTextured, _lastUnlit, _lastOffset, _lastScale, _lastGrid, _lastBand, _lastEdge) = (textured, unlit, uvOffset, uvScale, gridStrength, edgeBand, edgeColor);
         Raylib.SetShaderValue(Shader, _uvScale, &uvScale, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _edgeBand, &edgeBand, ShaderUniformDataType.Vec4);
         Set3(_edgeColor, edgeColor);

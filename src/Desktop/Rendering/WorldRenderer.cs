@@ -8,7 +8,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
 {
     readonly LitShader _shader;
     Material _material;
-    readonly Comparison<DrawItem> _backToFront = (a, b) => b.SortKey.CompareTo(a.SortKey);
+    readonly Comparison<DrawItem> _order = Order;
+
+    // Opaque first, nearest first (hidden surfaces then fail the depth test before shading, which is most of
+    // the cost on a software renderer); blended ones after, farthest first.
+    static int Order(DrawItem a, DrawItem b)
+    {
+        if (a.Transparent != b.Transparent) return a.Transparent ? 1 : -1;
+        return a.Transparent ? b.SortKey.CompareTo(a.SortKey) : a.SortKey.CompareTo(b.SortKey);
+    }
 
     /// <summary>Lighting used by the next frames.</summary>
     public WorldLighting Lighting = WorldLighting.Default;
@@ -32,28 +40,25 @@ internal sealed unsafe class WorldRenderer : IDisposable
         SkyPainter.Paint(pose, Lighting, width, height);
         WorldView.Begin(pose);
         _shader.SetFrame(Lighting, pose.Position);
+        _shader.InvalidateSurface();
         _shader.SetBlobs(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Blobs));
 
         Span<DrawItem> items = list.Items;
-        int transparent = 0;
+        for (int i = 0; i < items.Length; i++)
+            items[i].SortKey = Vector3.DistanceSquared(items[i].World.Translation, pose.Position);
+        items.Sort(_order);
+        bool blending = false;
         for (int i = 0; i < items.Length; i++)
         {
-            if (items[i].Transparent)
+            if (items[i].Transparent && !blending)
             {
-                items[i].SortKey = Vector3.DistanceSquared(items[i].World.Translation, pose.Position);
-                transparent++;
-                continue;
+                blending = true;
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthMask();
             }
             DrawOne(items[i]);
         }
-        if (transparent > 0)
-        {
-            items.Sort(_backToFront);
-            Rlgl.DisableDepthMask();
-            for (int i = 0; i < items.Length; i++)
-                if (items[i].Transparent) DrawOne(items[i]);
-            Rlgl.EnableDepthMask();
-        }
+        if (blending) Rlgl.EnableDepthMask();
         LastDrawCount = items.Length;
         WorldView.End();
     }

@@ -61,6 +61,9 @@ public sealed class Avatar
     /// <summary>Index of the bone in role <paramref name="bone"/>, or -1 when the skeleton has none.</summary>
     public int HumanBoneIndex(HumanBodyBones bone) => bone is >= 0 and < HumanBodyBones.LastBone ? _human[(int)bone] : -1;
 
+    /// <summary>For each bone the index of its left/right partner (itself for centre bones).</summary>
+    public IReadOnlyList<int> MirrorIndices() => MirrorMap;
+
     /// <summary>For each bone the index of its mirror partner (itself for centre bones).</summary>
     internal int[] MirrorMap => _mirror ??= BuildMirror();
 

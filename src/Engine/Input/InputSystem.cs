@@ -1,8 +1,8 @@
 namespace Ledgecat.Engine.Input;
 
 /// <summary>
-/// Runs the input pass of every gameplay frame: plays the scripted timeline, samples the devices,
-/// evaluates the actions, feeds the touch-control layer, and delivers the actions to every
+/// Runs the input of every gameplay frame: at its start plays the scripted timeline and samples
+/// the devices; in the input pass (before Update) evaluates the actions, feeds the touch-control layer, and delivers the actions to every
 /// <see cref="PlayerInput"/>. The bindings come from the bindings file, read on first use.
 /// </summary>
 public static class InputSystem
@@ -12,8 +12,9 @@ public static class InputSystem
     private static readonly List<PlayerInput> Receivers = new();
 
     /// <summary>
-    /// The actions in use. Read from <see cref="InputBindings.DefaultPath"/> on first use (an
-    /// unreadable or bad file is logged and leaves no actions); set to replace them.
+    /// The actions in use. Read from <see cref="InputBindings.DefaultPath"/> on first use (a bad
+    /// file is logged as an error and leaves no actions; no file leaves none quietly); set to
+    /// replace them.
     /// </summary>
     public static InputBindings bindings
     {
@@ -24,6 +25,12 @@ public static class InputSystem
             {
                 _triedDefault = true;
                 var path = InputBindings.DefaultPath;
+                if (!File.Exists(path))
+                {
+                    // Headless tools and test hosts ship no bindings; the game always does.
+                    Log.Info($"No input bindings at {path}; input actions are off");
+                    return _bindings ??= new InputBindings([]);
+                }
                 try
                 {
                     _bindings = InputBindings.Load(path);
@@ -60,12 +67,20 @@ public static class InputSystem
     /// <summary>The action of that name, or null.</summary>
     public static InputAction? FindAction(string name) => bindings.Find(name);
 
-    /// <summary>One input pass: called by the frame loop before Update.</summary>
+    /// <summary>
+    /// Start of a frame: the timeline's due events, then one sample of the devices, so the UI's
+    /// pointer routing (also at the start of the frame) and the actions read the same state.
+    /// </summary>
+    internal static void BeginFrame()
+    {
+        timeline?.Step(Time.unscaledDeltaTime, bindings);
+        InputDevices.Sample();
+    }
+
+    /// <summary>The input pass, before Update: actions evaluated, touch layer fed, receivers called.</summary>
     internal static void RunPass()
     {
         var map = bindings;
-        timeline?.Step(Time.unscaledDeltaTime, map);
-        InputDevices.Sample();
         var actions = map.Actions;
         for (var i = 0; i < actions.Count; i++)
         {

@@ -8,15 +8,19 @@ internal static class JsonFieldMap
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> Cache = new();
 
-    /// <summary>Public, writable instance fields in declaration order, without
-    /// <see cref="NonSerializedAttribute"/>.</summary>
+    /// <summary>Writable instance fields in declaration order: public ones without
+    /// <see cref="NonSerializedAttribute"/>, and private ones marked <see cref="SerializeFieldAttribute"/>.</summary>
     public static FieldInfo[] FieldsOf(Type type) => Cache.GetOrAdd(type, static t =>
     {
         var list = new List<FieldInfo>();
-        foreach (var field in t.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        for (var declaring = t; declaring is not null && declaring != typeof(object); declaring = declaring.BaseType)
         {
-            if (field.IsInitOnly || field.IsLiteral || field.IsDefined(typeof(NonSerializedAttribute), false)) continue;
-            list.Add(field);
+            foreach (var field in declaring.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly))
+            {
+                if (field.IsInitOnly || field.IsLiteral || field.IsDefined(typeof(NonSerializedAttribute), false)) continue;
+                if (!field.IsPublic && !field.IsDefined(typeof(SerializeFieldAttribute), false)) continue;
+                list.Add(field);
+            }
         }
         // Reflection returns declaration order for one type; base fields follow derived ones,
         // which reads oddly in written files, so put the most basic type first.

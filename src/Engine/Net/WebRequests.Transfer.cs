@@ -59,6 +59,7 @@ public static partial class WebRequests
             if (response.Content.Headers.ContentLength > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status);
 
             Directory.CreateDirectory(folder);
+            RemoveStaleParts(folder, Path.GetFileName(target));
             await using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 16 * 1024, useAsync: true))
             await using (var body = await response.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false))
             {
@@ -125,6 +126,23 @@ public static partial class WebRequests
 
     static string UnsupportedAddress(string url) =>
         "not an http or https address: \"" + (url.Length <= 80 ? url : url[..80] + "…") + "\"";
+
+    /// <summary>Deletes temporary files of this target left by a run that was killed mid-download
+    /// (older than an hour, so a download still running elsewhere keeps its file).</summary>
+    static void RemoveStaleParts(string folder, string targetName)
+    {
+        try
+        {
+            var cutoff = DateTime.UtcNow - TimeSpan.FromHours(1);
+            foreach (var part in Directory.EnumerateFiles(folder, "." + targetName + ".*.part"))
+            {
+                if (File.GetLastWriteTimeUtc(part) < cutoff) TryDelete(part);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
 
     static void TryDelete(string path)
     {

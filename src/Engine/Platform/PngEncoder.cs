@@ -6,13 +6,17 @@ namespace Ledgecat.Engine.Platform;
 
 /// <summary>Writes 8-bit RGBA pixels as a PNG file: truecolour, with an alpha channel only
 /// when some pixel is not opaque, each row filtered with whichever standard filter packs it
-/// best. The output depends only on the pixels, so generated images are reproducible.</summary>
+/// best. The output depends only on the pixels and the compression level, so generated images
+/// are reproducible.</summary>
 public static class PngEncoder
 {
     /// <summary>Encodes <paramref name="rgba"/> (4 bytes a pixel, rows top first unless
-    /// <paramref name="bottomUp"/>) of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    /// <paramref name="bottomUp"/>) of <paramref name="width"/> × <paramref name="height"/> pixels.
+    /// <paramref name="level"/> trades time for size (files shipped with the game use
+    /// <see cref="CompressionLevel.SmallestSize"/>).</summary>
     /// <exception cref="ArgumentException">The buffer does not hold width × height pixels.</exception>
-    public static byte[] EncodeRgba32(ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp = false)
+    public static byte[] EncodeRgba32(ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp = false,
+        CompressionLevel level = CompressionLevel.Optimal)
     {
         if (width <= 0 || height <= 0) throw new ArgumentException("Image size must be positive.");
         if (rgba.Length != (long)width * height * 4)
@@ -37,7 +41,7 @@ public static class PngEncoder
         WriteChunk(output, "IHDR"u8, header);
 
         var compressed = new MemoryStream();
-        using (var deflater = new ZLibStream(compressed, CompressionLevel.SmallestSize, leaveOpen: true))
+        using (var deflater = new ZLibStream(compressed, level, leaveOpen: true))
         {
             var previous = new byte[rowBytes];
             var raw = new byte[rowBytes];
@@ -79,9 +83,10 @@ public static class PngEncoder
 
     /// <summary>Encodes and writes to <paramref name="path"/> through a temporary file, so a
     /// reader never sees half an image.</summary>
-    public static void WriteRgba32(string path, ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp = false)
+    public static void WriteRgba32(string path, ReadOnlySpan<byte> rgba, int width, int height, bool bottomUp = false,
+        CompressionLevel level = CompressionLevel.Optimal)
     {
-        var bytes = EncodeRgba32(rgba, width, height, bottomUp);
+        var bytes = EncodeRgba32(rgba, width, height, bottomUp, level);
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         var temporary = full + "." + Guid.NewGuid().ToString("N") + ".tmp";

@@ -22,6 +22,7 @@ internal static class ServiceHooks
     private static void FramePrologue()
     {
         SceneManager.BeginFrame();
+        InputSystem.BeginFrame();
         ToastQueue.Tick(Time.unscaledDeltaTime);
     }
 

@@ -16,6 +16,7 @@ public static class ToastQueue
     /// <summary>Most toasts kept waiting.</summary>
     public const int Capacity = 16;
 
+    private const float Tolerance = 1e-4f; // frame times summed in floats fall a hair short
     private static readonly Queue<ToastMessage> Waiting = new();
     private static float _remaining;
 
@@ -54,7 +55,7 @@ public static class ToastQueue
     {
         if (current == null || realSeconds <= 0) return;
         _remaining -= realSeconds;
-        while (current != null && _remaining <= 0)
+        while (current != null && _remaining <= Tolerance)
         {
             var carry = -_remaining;
             current = null;

@@ -125,6 +125,7 @@ public partial class CPManager_Script : MonoBehaviour
             return;
         }
 
+        DataBaseURL = RemoteConfigAddress.Choose(DataBaseURL);
         Log.Info("Downloading_JsonFile");
         WebRequests.DownloadText(DataBaseURL, OnRecordDownloaded,
             new WebRequestOptions { Timeout = RecordTimeout, MaxBytes = MaxRecordBytes });

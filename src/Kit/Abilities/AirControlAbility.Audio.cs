@@ -1,11 +1,20 @@
+using Kelvaro.Components;
+using Ledgecat.Engine.Audio;
+
 namespace Kelvaro.Abilities;
 
 public partial class AirControlAbility
 {
-    // Voice clips join once the character's audio player is on the branch.
-    private void FetchAudio() { }
+    /// <summary>Voice clip played on a jump.</summary>
+    public AudioClip? jumpEffort;
+    /// <summary>Voice clip played on a hard landing.</summary>
+    public AudioClip? hardLandClip;
 
-    private void PlayJumpVoice() { }
+    private CharacterAudioPlayer? _audioPlayer;
 
-    private void PlayHardLandVoice() { }
+    private void FetchAudio() => _audioPlayer = GetComponent<CharacterAudioPlayer>();
+
+    private void PlayJumpVoice() => _audioPlayer?.PlayVoice(jumpEffort);
+
+    private void PlayHardLandVoice() => _audioPlayer?.PlayVoice(hardLandClip);
 }

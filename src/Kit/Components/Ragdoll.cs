@@ -12,7 +12,7 @@ namespace Kelvaro.Components;
 public class Ragdoll : MonoBehaviour
 {
     /// <summary>The humanoid bones that carry ragdoll parts, in bone-map order (the right hand is not one).</summary>
-    public static readonly HumanBodyBones[] RagdollBones =
+    public static readonly IReadOnlyList<HumanBodyBones> RagdollBones =
     [
         HumanBodyBones.Hips, HumanBodyBones.LeftUpperLeg, HumanBodyBones.RightUpperLeg,
         HumanBodyBones.LeftLowerLeg, HumanBodyBones.RightLowerLeg, HumanBodyBones.LeftFoot,
@@ -44,8 +44,20 @@ public class Ragdoll : MonoBehaviour
     protected override void Awake()
     {
         _health = GetComponent<Health>();
+        CollectBones();
+    }
+
+    protected override void Start()
+    {
+        // A model built after this component woke (a template that adds the skeleton later):
+        // collect once more before the first frame.
+        if (_ragdollRigidbodies.Count == 0 && _ragdollColliders.Count == 0) CollectBones();
+    }
+
+    private void CollectBones()
+    {
         _animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>(true);
-        if (!EngineObject.Exists(_animator)) return;
+        if (!EngineObject.Exists(_animator) || _animator!.GetBoneTransform(HumanBodyBones.Hips) is null) return;
 
         foreach (HumanBodyBones bone in RagdollBones)
         {

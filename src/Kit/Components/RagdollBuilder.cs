@@ -19,13 +19,13 @@ public static class RagdollBuilder
     /// <summary>Adds the parts to every ragdoll bone that has none yet; returns how many bones got parts.</summary>
     /// <param name="animator">The character's animator (its skeleton is read through the bone map).</param>
     /// <param name="totalMass">Mass of the whole body, kg, shared out by bone size.</param>
-    public static int Build(Animator animator, float totalMass = 4f)
+    public static int Build(Animator animator, float totalMass = 30f)
     {
         ArgumentNullException.ThrowIfNull(animator);
         int layer = LayerMask.NameToLayer(LayerName);
         if (layer >= 0) Physics.IgnoreLayerCollision(layer, layer);
 
-        var bones = new Transform?[Ragdoll.RagdollBones.Length];
+        var bones = new Transform?[Ragdoll.RagdollBones.Count];
         for (int i = 0; i < bones.Length; i++) bones[i] = animator.GetBoneTransform(Ragdoll.RagdollBones[i]);
 
         var sizes = new (Vector3 segment, float radius)[bones.Length];

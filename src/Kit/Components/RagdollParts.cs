@@ -11,11 +11,21 @@ namespace Kelvaro.Components;
 public class RagdollParts : MonoBehaviour
 {
     /// <summary>Mass of the whole body, kg.</summary>
-    public float totalMass = 4f;
+    public float totalMass = 30f;
 
-    protected override void Awake()
+    private bool _built;
+
+    protected override void Awake() => TryBuild();
+
+    // The skeleton may be added after this component woke; try again before the first frame.
+    protected override void Start() => TryBuild();
+
+    private void TryBuild()
     {
+        if (_built) return;
         Animator? animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>(true);
-        if (EngineObject.Exists(animator)) RagdollBuilder.Build(animator!, totalMass);
+        if (!EngineObject.Exists(animator) || animator!.GetBoneTransform(HumanBodyBones.Hips) is null) return;
+        RagdollBuilder.Build(animator, totalMass);
+        _built = true;
     }
 }

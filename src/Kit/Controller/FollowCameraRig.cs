@@ -32,7 +32,7 @@ public partial class FollowCameraRig : MonoBehaviour
     public float returnSpeed = 5f;
 
     /// <summary>Layers that block the camera (the character's own layer excluded).</summary>
-    public LayerMask collisionMask = ~0;
+    public LayerMask collisionMask = ~LayerMask.GetMask("Player", "Ragdoll", "Trigger", "Ignore Raycast", "Camera");
 
     private float _currentDistance = -1f;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ledgecat.Engine;
+using Ledgecat.Engine.Debugging;
 
 namespace Kelvaro.Debugging;
 
@@ -37,6 +38,15 @@ public partial class CastDebug : MonoBehaviour
     /// <summary>Queues a text label at a world position.</summary>
     public void DrawLabel(string text, Vector3 position, Color color, float duration)
         => _labels.Enqueue(new Label(text, position, color, duration));
+
+    /// <summary>
+    /// The draw pass, where the engine draws debug shapes (the desktop's debug view turns
+    /// <see cref="DebugDraw.Enabled"/> on); elsewhere the queues just stay bounded.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (DebugDraw.Enabled) DrawPass(DebugDrawSink.Instance, Time.deltaTime);
+    }
 
     /// <summary>Drops everything queued.</summary>
     public void Clear()

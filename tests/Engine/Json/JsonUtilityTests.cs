@@ -115,6 +115,27 @@ public class JsonUtilityTests
         Assert.Equal((false, -3, "q\"uote", 8, 0.1f), (back.flag, back.count, back.text, back.inner.level, back.ratio));
     }
 
+    public class Base
+    {
+        public int fromBase = 1;
+    }
+
+    public class WithPrivate : Base
+    {
+        [SerializeField] private int _marked = 2;
+        private int _hidden = 3;
+        public int Marked => _marked;
+        public int Hidden => _hidden;
+    }
+
+    [Fact]
+    public void Marked_private_fields_and_base_fields_are_read_and_written_base_first()
+    {
+        var r = JsonUtility.FromJson<WithPrivate>("""{"_marked": 20, "_hidden": 30, "fromBase": 10}""");
+        Assert.Equal((20, 3, 10), (r.Marked, r.Hidden, r.fromBase));
+        Assert.Equal("""{"fromBase":10,"_marked":20}""", JsonUtility.ToJson(r));
+    }
+
     [Fact]
     public void Overwrite_keeps_fields_whose_keys_are_absent()
     {

@@ -114,6 +114,21 @@ public sealed class WebRequestsTests : IDisposable
     }
 
     [Fact]
+    public void Temporary_files_left_by_a_killed_run_are_cleared_by_the_next_download()
+    {
+        using var server = new LoopbackHttpStub(_ => new Reply(Body: [1, 2, 3]));
+        var path = Path.Combine(_dir.FullName, "SS0.png");
+        var stale = Path.Combine(_dir.FullName, ".SS0.png.0123456789abcdef.part");
+        var recent = Path.Combine(_dir.FullName, ".SS0.png.fedcba9876543210.part");
+        File.WriteAllText(stale, "half");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddDays(-1));
+        File.WriteAllText(recent, "in progress elsewhere");
+        Assert.True(Finish(WebRequests.DownloadFile(server.Url("/s"), path)).succeeded);
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(recent));
+    }
+
+    [Fact]
     public void A_cancelled_download_completes_as_cancelled_without_an_error()
     {
         using var server = new LoopbackHttpStub(_ => new Reply(Body: new byte[10]) { Delay = TimeSpan.FromSeconds(5) });

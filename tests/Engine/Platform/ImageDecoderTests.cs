@@ -54,6 +54,20 @@ public class ImageDecoderTests
     }
 
     [Fact]
+    public void Interlaced_images_smaller_than_a_pass_block_decode()
+    {
+        // 2 x 2 grey, Adam7: pass 1 holds (0,0), pass 6 holds (1,0), pass 7 holds row 1; the rest are empty.
+        var file = PngTestFiles.Make(2, 2, 8, 0, 1, [0, 10, 0, 20, 0, 30, 40]);
+        Assert.True(ImageDecoder.TryDecodeRgba32(file, out int w, out int h, out var rgba, out var error), error);
+        Assert.Equal((2, 2), (w, h));
+        Assert.Equal(new byte[] { 10, 10, 10, 255, 20, 20, 20, 255, 30, 30, 30, 255, 40, 40, 40, 255 }, rgba);
+
+        var single = PngTestFiles.Make(1, 1, 8, 6, 1, [0, 1, 2, 3, 4]);
+        Assert.True(ImageDecoder.TryDecodeRgba32(single, out _, out _, out var one));
+        Assert.Equal(new byte[] { 1, 2, 3, 4 }, one);
+    }
+
+    [Fact]
     public void Every_cut_of_a_download_and_random_damage_is_refused_without_throwing()
     {
         var good = PngFixtures.Png("rgba8i");

@@ -136,4 +136,20 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.True(dormant.IsTemplate);
         Assert.Empty(Probe.Log);
     }
+
+    [Fact]
+    public void Engine_components_take_their_settable_properties()
+    {
+        _folder.Scene("Look", """
+        { "objects": [ { "name": "Crate", "components": [
+            { "type": "MeshRenderer", "enabled": false, "fields": { "mesh": "Cube", "castShadows": false, "sharedMaterial": { "color": "#336699", "glossiness": 0.5 } } } ] } ] }
+        """);
+        SceneManager.LoadScene("Look");
+        var r = GameObject.Find("Crate")!.GetComponent<MeshRenderer>()!;
+        Assert.Same(Mesh.Cube, r.mesh);
+        Assert.False(r.castShadows);
+        Assert.False(r.enabled);
+        Assert.Equal(Color.TryParseHex("#336699", out var c) ? c : default, r.sharedMaterial!.color);
+        Assert.Equal(0.5f, r.sharedMaterial.glossiness);
+    }
 }

@@ -9,6 +9,8 @@ public sealed class PrefStoreTests : IDisposable
 
     public PrefStoreTests()
     {
+        Runtime.Reset();
+        Log.ConsoleEnabled = false;
         _dir = Path.Combine(Path.GetTempPath(), "ledgecat-prefstore-" + Guid.NewGuid().ToString("N"));
         _path = Path.Combine(_dir, "nested", "prefs.json");
         PrefStore.FilePath = _path;
@@ -105,6 +107,8 @@ public sealed class PrefStoreTests : IDisposable
 
         Assert.True(PrefStore.GetInt("Coins") == 100, why);
         var aside = Assert.Single(CorruptFiles());
+        Assert.Equal($"PrefStore: {_path} is damaged (", Assert.Single(Log.Memory.Errors)[..($"PrefStore: {_path} is damaged (".Length)]);
+        Assert.EndsWith($"moved aside as {aside}; loaded the backup {PrefStore.BackupPath}", Log.Memory.Errors[0]);
         Assert.Equal(damaged, File.ReadAllText(aside)); // kept exactly as it was, never overwritten
         Assert.StartsWith("prefs.json.corrupt-", Path.GetFileName(aside));
 
@@ -124,6 +128,7 @@ public sealed class PrefStoreTests : IDisposable
 
         Assert.False(PrefStore.HasKey("Coins"));
         Assert.Equal(2, CorruptFiles().Length);
+        Assert.EndsWith("starting empty", Assert.Single(Log.Memory.Errors));
         PrefStore.SetInt("Coins", 1);
         Assert.Equal(2, CorruptFiles().Length);
     }
@@ -143,5 +148,21 @@ public sealed class PrefStoreTests : IDisposable
         File.Delete(_path);
         Restart();
         Assert.Equal(10, PrefStore.GetInt("Coins"));
+        Assert.Equal($"PrefStore: {_path} is missing; loaded the backup {PrefStore.BackupPath}", Assert.Single(Log.Memory.Errors));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_change_and_a_later_save_writes_it()
+    {
+        PrefStore.SetInt("Coins", 1);
+        File.Delete(PrefStore.BackupPath);
+        Directory.CreateDirectory(PrefStore.BackupPath); // the backup's name taken by a folder: writes fail
+        PrefStore.SetInt("Coins", 2);
+        Assert.StartsWith($"PrefStore: could not save {_path}", Assert.Single(Log.Memory.Errors));
+        Assert.Equal(2, PrefStore.GetInt("Coins"));
+        Directory.Delete(PrefStore.BackupPath);
+        PrefStore.Save();
+        Restart();
+        Assert.Equal(2, PrefStore.GetInt("Coins"));
     }
 }

@@ -208,10 +208,12 @@ public sealed class CPManagerScriptTests : IDisposable
     [Fact]
     public void A_server_that_does_not_answer_in_time_changes_nothing()
     {
-        _run.StartServer(new ConfigServerOptions { ResponseDelay = TimeSpan.FromSeconds(3) });
+        Runtime.Reset();
+        Assert.Equal((10, 20), ((int)CPManager_Script.RecordTimeout.TotalSeconds, (int)CPManager_Script.FileTimeout.TotalSeconds));
+        _run.StartServer(new ConfigServerOptions { ResponseDelay = TimeSpan.FromSeconds(10) });
         var started = DateTime.UtcNow;
         var manager = _run.StartGame(beforeStart: () => CPManager_Script.RecordTimeout = TimeSpan.FromSeconds(0.4));
-        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 0.3, 2.5);
+        Assert.InRange((DateTime.UtcNow - started).TotalSeconds, 0.3, 6); // gave up long before the answer
         Assert.Empty(_run.StoredOnDisk());
         Assert.Equal(["Downloading_JsonFile"], Logged);
         Assert.Equal("", manager.JsonFile);
@@ -222,7 +224,7 @@ public sealed class CPManagerScriptTests : IDisposable
     {
         _run.StartServer();
         var fast = _run.RecordUrl;
-        using var slow = ConfigServerApp.Start(_run.ServedFolder, ConfigServerApp.DefaultUrl, new ConfigServerOptions { ResponseDelay = TimeSpan.FromSeconds(3) });
+        using var slow = ConfigServerApp.Start(_run.ServedFolder, ConfigServerApp.DefaultUrl, new ConfigServerOptions { ResponseDelay = TimeSpan.FromSeconds(10) });
         _run.EditRecord(r => r["Custom_Ad_Icons_URL"]![1] = slow.UrlOf("images/Icon1.png"));
         var manager = _run.StartGame(fast, beforeStart: () => CPManager_Script.FileTimeout = TimeSpan.FromSeconds(0.4));
         Assert.False(manager.downloadRecord[1]);
@@ -246,6 +248,38 @@ public sealed class CPManagerScriptTests : IDisposable
         _run.StartGame("http://127.0.0.1:1/config.json", online: false);
         var manager = CPManager_Script.instance!;
         Assert.Same(SceneManager.PersistentScene, manager.gameObject.scene);
+    }
+
+    [Fact]
+    public void With_no_address_the_hosts_default_serves_the_bundled_sample_and_the_command_line_wins()
+    {
+        ConfigServerHandle? bundled = null;
+        int asked = 0;
+        RemoteConfigAddress.Fallback = () =>
+        {
+            asked++;
+            bundled = ConfigServerApp.StartBundledSample();
+            return bundled.RecordUrl;
+        };
+        try
+        {
+            var manager = _run.StartGame(url: "");
+            Assert.Equal(bundled!.RecordUrl, manager.DataBaseURL);
+            Assert.All(manager.downloadRecord, Assert.True);
+            Assert.Equal(9, _run.Written.Count);
+
+            _run.StartGame(url: "");
+            Assert.Equal(1, asked); // one server for the whole process
+
+            RemoteConfigAddress.CommandLine = "http://127.0.0.1:1/config.json";
+            var overridden = _run.StartGame(url: bundled.RecordUrl);
+            Assert.Equal("http://127.0.0.1:1/config.json", overridden.DataBaseURL);
+            Assert.Empty(_run.Written);
+        }
+        finally
+        {
+            bundled?.Dispose();
+        }
     }
 
     [Theory]

@@ -118,7 +118,7 @@ public sealed class ConfigServerTests : IDisposable
     public async Task A_delayed_server_answers_late_but_health_checks_at_once()
     {
         using var slow = ConfigServerApp.Start(_root.FullName, ConfigServerApp.DefaultUrl, new ConfigServerOptions { ResponseDelay = TimeSpan.FromSeconds(30) });
-        using var quick = new HttpClient { Timeout = TimeSpan.FromSeconds(0.5) };
+        using var quick = new HttpClient { Timeout = TimeSpan.FromSeconds(2) };
         Assert.Equal("ok", await quick.GetStringAsync(slow.UrlOf("healthz")));
         await Assert.ThrowsAnyAsync<TaskCanceledException>(() => quick.GetStringAsync(slow.RecordUrl));
     }

@@ -23,6 +23,7 @@ public sealed class RemoteRun : IDisposable
         PrefsPath = Path.Combine(_root.FullName, "device", "prefs", "prefs.json");
         CopyFolder(ConfigServerApp.BundledSampleRoot, ServedFolder);
         Directory.CreateDirectory(DataFolder);
+        RemoteConfigAddress.Clear();
     }
 
     /// <summary>The whole temporary area (device and server).</summary>
@@ -107,6 +108,7 @@ public sealed class RemoteRun : IDisposable
     public void Dispose()
     {
         StopServer();
+        RemoteConfigAddress.Clear();
         Runtime.Reset();
         PrefStore.UseTemporaryFile();
         try

@@ -67,6 +67,29 @@ public sealed class RagdollTests
     }
 
     [Fact]
+    public void A_skeleton_added_after_waking_is_collected_before_the_first_frame()
+    {
+        var cat = new GameObject("cat");
+        Animator animator;
+        Ragdoll ragdoll;
+        using (new CreationBatch())
+        {
+            animator = cat.AddComponent<Animator>();
+            animator.runtimeAnimatorController = RagdollRig.IdleController();
+            cat.AddComponent<Health>();
+            cat.AddComponent<RagdollParts>();
+            ragdoll = cat.AddComponent<Ragdoll>();
+        }
+        Assert.Empty(ragdoll.RagdollRigidbodies);
+        Avatar avatar = RagdollRig.Skeleton();
+        avatar.BuildHierarchy(cat.transform);
+        animator.avatar = avatar;
+        GameLoop.Step(Frame);
+        Assert.Equal(18, ragdoll.RagdollRigidbodies.Count);
+        Assert.All(ragdoll.RagdollColliders, c => Assert.False(c.enabled));
+    }
+
+    [Fact]
     public void Without_an_animator_nothing_is_collected_or_activated()
     {
         var cat = new GameObject("cat");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelvaro.Debugging;
 using Ledgecat.Engine;
+using Ledgecat.Engine.Debugging;
 
 namespace Ledgecat.Kit.Tests.Debugging;
 
@@ -67,6 +68,28 @@ public sealed class CastDebugTests
         // The newest records are the ones kept.
         _debug.DrawPass(_sink, 0f);
         Assert.Equal(CastDebug.QueueCapacity * 4 - 1, _sink.SphereCenters[CastDebug.QueueCapacity - 1].X);
+    }
+
+    [Fact]
+    public void With_the_debug_view_on_each_frame_feeds_the_engine_queue()
+    {
+        DebugDraw.Enabled = true;
+        var shapes = new List<DebugShape>();
+        _debug.DrawCapsule(Vector3.Zero, Vector3.UnitY, 0.2f, Color.red, 0.05f);
+        GameLoop.Step(1f / 60f);
+        DebugDraw.Snapshot(shapes);
+        Assert.Equal(6, shapes.Count); // two spheres, four lines
+        for (int i = 0; i < 10; i++) GameLoop.Step(1f / 60f);
+        Assert.Equal(0, _debug.CapsuleCount);
+    }
+
+    [Fact]
+    public void With_the_debug_view_off_nothing_is_drained()
+    {
+        DebugDraw.Enabled = false;
+        _debug.DrawSphere(Vector3.Zero, 1f, Color.red, 0f);
+        GameLoop.Step(1f / 60f);
+        Assert.Equal(1, _debug.SphereCount);
     }
 
     private sealed class RecordingSink : ICastDebugSink

@@ -5,6 +5,7 @@ using Kelvaro.Components;
 using Ledgecat.Content.Characters;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
+using Ledgecat.Engine.Scenes;
 
 namespace Ledgecat.Kit.Tests.Scenarios;
 
@@ -49,7 +50,35 @@ public sealed class KitWorld
 
     public KitWorld SpawnCat(Vector3 at, float yaw = 0f)
     {
-        Cat = CatFactory.Create(at, yaw, StandInCatController.Create());
+        Cat = CatFactory.Create(at, yaw);
+        return Attach();
+    }
+
+    /// <summary>Loads the real playground scene (the cat from its template) and waits one frame.</summary>
+    public static KitWorld Playground()
+    {
+        var w = new KitWorld();
+        EngineObject.Destroy(w.Camera);
+        SceneManager.LoadScene("playground");
+        GameLoop.Step(Frame);
+        w.Cat = GameObject.FindWithTag("Player")!;
+        return w.Attach();
+    }
+
+    /// <summary>Teleports the cat onto a marker of the level, at rest, facing the marker's way.</summary>
+    public void PlaceAt(string marker)
+    {
+        Transform t = GameObject.Find(marker)!.transform;
+        Mover.SetPosition(t.position);
+        Cat.transform.rotation = t.rotation;
+        Mover.StopMovement();
+        // Stick input is camera-relative: look the way the marker faces.
+        if (Ledgecat.Engine.Camera.main is { } cam)
+            cam.transform.rotation = Quaternion.Euler(15f, t.eulerAngles.Y, 0f);
+    }
+
+    private KitWorld Attach()
+    {
         Scheduler = Cat.GetComponent<AbilityScheduler>()!;
         Mover = Cat.GetComponent<Mover>()!;
         ExecutionOrder.Set(typeof(ActionScript), Kelvaro.KitExecutionOrder.Controller);

@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Ledgecat.Engine.Platform;
 
 namespace Ledgecat.ConfigServer.Sample;
@@ -21,10 +22,10 @@ public static class SampleRecordGenerator
         for (int i = 0; i < PromoScenes.All.Length; i++)
         {
             var icon = Path.Combine(images, "Icon" + i + ".png");
-            PngEncoder.WriteRgba32(icon, PaintIcon(i), IconSize, IconSize);
+            PngEncoder.WriteRgba32(icon, PaintIcon(i), IconSize, IconSize, level: CompressionLevel.SmallestSize);
             written.Add(icon);
             var shot = Path.Combine(images, "SS" + i + ".png");
-            PngEncoder.WriteRgba32(shot, PaintScreenshot(i), ShotWidth, ShotHeight);
+            PngEncoder.WriteRgba32(shot, PaintScreenshot(i), ShotWidth, ShotHeight, level: CompressionLevel.SmallestSize);
             written.Add(shot);
         }
         var record = Path.Combine(folder, ConfigServerApp.RecordFileName);

@@ -1,0 +1,50 @@
+using Ledgecat.Engine;
+
+namespace Ledgecat.Content.Cat;
+
+/// <summary>Remembers which renderer shows which colour role, so the character selection can recolour the cat.</summary>
+public sealed class CatCoat : MonoBehaviour
+{
+    private readonly List<(MeshRenderer renderer, CoatRole role)> _parts = [];
+
+    /// <summary>The coat shown.</summary>
+    public CatVariant? variant { get; private set; }
+
+    /// <summary>Number of parts the coat colours.</summary>
+    public int partCount => _parts.Count;
+
+    internal void Register(MeshRenderer renderer, CoatRole role) => _parts.Add((renderer, role));
+
+    /// <summary>Colours every part from <paramref name="coat"/>; stripes show only on striped coats.</summary>
+    public void Apply(CatVariant coat)
+    {
+        variant = coat;
+        var materials = new Dictionary<CoatRole, Material>();
+        foreach (var (renderer, role) in _parts)
+        {
+            if (role == CoatRole.Stripes) renderer.enabled = coat.stripes.HasValue;
+            if (!materials.TryGetValue(role, out var m))
+            {
+                m = new Material(ColourOf(coat, role)) { name = "Cat " + role, glossiness = GlossOf(role) };
+                materials[role] = m;
+            }
+            renderer.sharedMaterial = m;
+        }
+    }
+
+    /// <summary>The colour a role takes in a coat.</summary>
+    public static Color ColourOf(CatVariant coat, CoatRole role) => role switch
+    {
+        CoatRole.Fur => coat.fur,
+        CoatRole.Cream => coat.cream,
+        CoatRole.Paws => coat.paws,
+        CoatRole.Stripes => coat.stripes ?? coat.fur,
+        CoatRole.TailTip => coat.tailTip,
+        CoatRole.Eyes => coat.eyes,
+        CoatRole.EyeWhite => new Color(0.97f, 0.97f, 0.95f),
+        CoatRole.Pupil => new Color(0.04f, 0.04f, 0.05f),
+        _ => coat.nose,
+    };
+
+    private static float GlossOf(CoatRole role) => role is CoatRole.Eyes or CoatRole.Pupil or CoatRole.Nose ? 0.8f : 0.15f;
+}

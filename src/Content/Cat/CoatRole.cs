@@ -1,0 +1,24 @@
+namespace Ledgecat.Content.Cat;
+
+/// <summary>Which colour of a <see cref="CatVariant"/> a model part takes.</summary>
+public enum CoatRole
+{
+    /// <summary>Main coat.</summary>
+    Fur,
+    /// <summary>Muzzle, chest, belly.</summary>
+    Cream,
+    /// <summary>Paws.</summary>
+    Paws,
+    /// <summary>Tabby stripes (hidden on plain coats).</summary>
+    Stripes,
+    /// <summary>Tail tip.</summary>
+    TailTip,
+    /// <summary>Iris.</summary>
+    Eyes,
+    /// <summary>White of the eye and whiskers.</summary>
+    EyeWhite,
+    /// <summary>Pupil.</summary>
+    Pupil,
+    /// <summary>Nose and inner ears.</summary>
+    Nose,
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Ledgecat.Engine;
+using Ledgecat.Engine.Input;
+using Ledgecat.Engine.UI;
+
+namespace Ledgecat.Desktop.Tests.UI;
+
+/// <summary>A fresh engine with one 1280 × 720 canvas and helpers to drive the mouse and touches frame by frame.</summary>
+internal sealed class UiFixture
+{
+    public Canvas Canvas { get; }
+
+    public UiFixture()
+    {
+        Runtime.Reset();
+        GameLoop.RethrowExceptions = true;
+        Canvas.screenSize = new Vector2(1280, 720);
+        Canvas = new GameObject("Canvas").AddComponent<Canvas>();
+    }
+
+    /// <summary>A rectangle with its centre at a screen point (y down, as the mouse reports), size in canvas units.</summary>
+    public GameObject Element(string name, Vector2 screenCentre, Vector2 size, Transform? parent = null)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent ?? Canvas.transform, false);
+        var rt = go.AddComponent<RectTransform>();
+        rt.anchorMin = rt.anchorMax = Vector2.Zero;
+        rt.anchoredPosition = new Vector2(screenCentre.X, Canvas.screenSize.Y - screenCentre.Y);
+        rt.sizeDelta = size;
+        return go;
+    }
+
+    /// <summary>Moves the mouse (y down) and sets the left button, then runs two frames so the UI sees it.</summary>
+    public void Mouse(Vector2 position, bool down)
+    {
+        InputDevices.Scripted.MousePosition = position;
+        InputDevices.Scripted.SetMouseButton(MouseButton.Left, down);
+        GameLoop.Run(2);
+    }
+
+    /// <summary>One touch this frame, then two frames.</summary>
+    public void Touch(int id, Vector2 position, TouchPhase phase)
+    {
+        InputDevices.Scripted.SetTouches([new TouchPoint(id, position, phase)]);
+        GameLoop.Run(2);
+        InputDevices.Scripted.SetTouches([]);
+    }
+}
+
+/// <summary>Records every pointer event it receives.</summary>
+public sealed class PointerRecorder : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler
+{
+    public readonly List<string> Events = new();
+    public Vector2 LastPosition;
+
+    public void OnPointerDown(PointerEventData e) { Events.Add("down"); LastPosition = e.position; }
+    public void OnPointerUp(PointerEventData e) { Events.Add("up"); LastPosition = e.position; }
+    public void OnPointerClick(PointerEventData e) => Events.Add("click");
+    public void OnDrag(PointerEventData e) { if (Events.Count == 0 || Events[^1] != "drag") Events.Add("drag"); LastPosition = e.position; }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Ledgecat.Content.Animation;
+using Ledgecat.Content.Cat;
+using Ledgecat.Engine.Animation;
+
+namespace Ledgecat.Engine.Tests.Content;
+
+/// <summary>The cat model and skeleton: humanoid map, coats, sizes the abilities rely on.</summary>
+public sealed class CatContentTests
+{
+    public CatContentTests()
+    {
+        Runtime.Reset();
+        GameLoop.RethrowExceptions = true;
+    }
+
+    [Fact]
+    public void TheCatMapsEveryRagdollBoneAndItsLimbs()
+    {
+        var cat = CatBuilder.Build();
+        var a = cat.GetComponent<Animator>()!;
+        for (var b = HumanBodyBones.Hips; b <= HumanBodyBones.RightHand; b++)
+            Assert.True(a.GetBoneTransform(b) is not null, b.ToString());
+        Assert.Equal(CatBones.Count, CatSkeleton.Shared.bones.Count);
+        Assert.NotNull(cat.transform.Find("Hips/Tail1/Tail2/Tail3/Tail4/Tail5/Tail6"));
+        Assert.NotNull(cat.transform.Find("Hips/Spine/Chest/Neck/Head/LeftEar/LeftEarOuter"));
+    }
+
+    [Fact]
+    public void CoatsDifferAndRecolourTheSameModel()
+    {
+        Assert.True(CatVariants.All.Count >= 3);
+        Assert.Equal(CatVariants.All.Count, CatVariants.All.Select(v => v.fur).Distinct().Count());
+        var cat = CatBuilder.Build(CatVariants.Ginger);
+        var coat = cat.GetComponent<CatCoat>()!;
+        var head = cat.transform.Find("Hips/Spine/Chest/Neck/Head/Head")!.gameObject.GetComponent<MeshRenderer>()!;
+        var stripe = cat.transform.Find("Hips/Spine/Chest/Neck/Head/HeadStripe1")!.gameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(CatVariants.Ginger.fur, head.sharedMaterial!.color);
+        Assert.True(stripe.enabled);
+        coat.Apply(CatVariants.Tuxedo);
+        Assert.Equal(CatVariants.Tuxedo.fur, head.sharedMaterial!.color);
+        Assert.False(stripe.enabled); // plain coat
+        Assert.Same(CatVariants.At(0), CatVariants.At(CatVariants.All.Count));
+    }
+
+    [Theory]
+    [InlineData("Grounded", 1.85f, 2.05f)] // stands in the 2 m capsule, ears near the top
+    [InlineData("Crouch", 0.9f, 1.2f)] // crouch capsule 1 m; the ears may poke out a little
+    [InlineData("Crawl", 0.3f, 0.7f)] // crawl capsule 0.5 m; the raised head pokes out
+    public void PosesFitTheirCapsules(string state, float minTop, float maxTop)
+    {
+        var cat = CatBuilder.Build();
+        var a = cat.GetComponent<Animator>()!;
+        a.Play(state, 0, 0f);
+        GameLoop.Run(2);
+        float top = cat.GetComponentsInChildren<MeshRenderer>().Max(r => r.transform.position.Y + (0.5f * MathF.Max(r.transform.lossyScale.X, r.transform.lossyScale.Y)));
+        Assert.InRange(top, minTop, maxTop);
+    }
+
+    [Fact]
+    public void HangingPawsReachTheEdgeTheLedgeOffsetAssumes()
+    {
+        var cat = CatBuilder.Build();
+        var a = cat.GetComponent<Animator>()!;
+        a.Play("Climb.Brace Idle", 0, 0f);
+        GameLoop.Run(2);
+        foreach (var hand in new[] { HumanBodyBones.LeftHand, HumanBodyBones.RightHand })
+        {
+            var p = a.GetBoneTransform(hand)!.position;
+            Assert.InRange(p.Y, CatClips.HangDepth - 0.15f, CatClips.HangDepth + 0.1f);
+            Assert.InRange(p.Z, 0.05f, CatClips.HangOut + 0.05f);
+        }
+    }
+}

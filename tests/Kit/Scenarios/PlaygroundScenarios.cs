@@ -1,0 +1,125 @@
+using System.Numerics;
+using Kelvaro.Abilities;
+using Kelvaro.Components;
+
+namespace Ledgecat.Kit.Tests.Scenarios;
+
+/// <summary>What a player sees in the playground level, driven by scripted input at 60 frames a second.</summary>
+public sealed class PlaygroundScenarios
+{
+    [Fact]
+    public void The_playground_loads_with_the_cat_on_the_ground_under_locomotion()
+    {
+        var w = KitWorld.Playground();
+        w.Step(10);
+        Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
+        Assert.InRange(w.Position.Y, 0f, 0.05f);
+        Assert.Equal(new[] { typeof(Locomotion), typeof(Strafe), typeof(AirControlAbility) },
+            w.Scheduler.CharAbilities.Select(a => a.GetType()));
+        Assert.True(w.Cat.GetComponent<Strafe>()!.AbilityPriority > w.Cat.GetComponent<Locomotion>()!.AbilityPriority);
+        Assert.True(w.Cat.GetComponent<AirControlAbility>()!.AbilityPriority > w.Cat.GetComponent<Locomotion>()!.AbilityPriority);
+    }
+
+    [Theory]
+    [InlineData("Drop 2.5 Edge", false)]
+    [InlineData("Drop 4 Edge", true)]
+    public void Walking_off_a_drop_lands_plainly_or_hard_with_the_formula_damage(string edge, bool hard)
+    {
+        var w = KitWorld.Playground();
+        w.PlaceAt(edge);
+        w.Step(10);
+        var health = w.Cat.GetComponent<Health>()!;
+        var air = w.Cat.GetComponent<AirControlAbility>()!;
+        w.Script = a => { a.move = new Vector2(0, 1); a.walk = true; };
+        w.StepUntil(() => w.Scheduler.CurrentAbility is AirControlAbility, 3f);
+        Assert.IsType<AirControlAbility>(w.Scheduler.CurrentAbility);
+        w.Script = a => a.move = Vector2.Zero;
+        bool sawHard = false;
+        float highest = 0f, landedAt = 0f;
+        w.StepUntil(() =>
+        {
+            if (!sawHard) highest = air.HighestPosition;
+            if (air.IsHardLanding && !sawHard) landedAt = w.Position.Y;
+            sawHard |= air.IsHardLanding;
+            return w.Scheduler.CurrentAbility is Locomotion;
+        }, 5f);
+        Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
+        Assert.Equal(hard, sawHard);
+        Assert.True(w.Position.Y < 0.1f, $"landed at {w.Position}");
+        int expected = hard ? air.HardLandingDamage(highest - landedAt) : 0;
+        Assert.Equal(expected, health.MaxHP - health.CurrentHP);
+        if (hard) Assert.InRange(expected, 25, 50);
+    }
+
+    [Theory]
+    [InlineData(4f, true)]
+    [InlineData(8f, false)]
+    public void A_fall_from_rest_lands_hard_with_the_formula_damage_or_kills(float height, bool survives)
+    {
+        var w = KitWorld.Playground();
+        w.Step(10);
+        var health = w.Cat.GetComponent<Health>()!;
+        var air = w.Cat.GetComponent<AirControlAbility>()!;
+        int deaths = 0;
+        health.OnDead += () => deaths++;
+        int taken = 0;
+        float highest = 0f, landedAt = 0f;
+        health.OnHealthChanged += () =>
+        {
+            taken = health.MaxHP - health.CurrentHP;
+            highest = air.HighestPosition;
+            landedAt = w.Position.Y;
+        };
+        // Feet rest a skin width above the ground: start the fall that far above the height.
+        w.Mover.SetPosition(new Vector3(0, height + Ledgecat.Content.Characters.CatFactory.SkinWidth, 0));
+        w.Mover.StopMovement();
+        w.StepUntil(() => taken > 0, 3f);
+
+        Assert.True(air.IsHardLanding);
+        Assert.Equal(survives, health.IsAlive);
+        Assert.Equal(survives ? 0 : 1, deaths);
+        int formula = air.HardLandingDamage(highest - landedAt);
+        Assert.Equal(Math.Min(formula, health.MaxHP), taken);
+        // The ground press of the first frame and one frame of falling pass before air control
+        // records the top: the measured drop is a little under the height.
+        Assert.InRange(highest - landedAt, height - 0.15f, height);
+        if (survives) Assert.InRange(formula, 45, 50);
+        else Assert.True(formula >= 240);
+        Assert.Equal(survives ? 50 : 250, air.HardLandingDamage(height));
+    }
+
+    [Theory]
+    [InlineData("Slope 50 Spot", false)]
+    [InlineData("Slope 65 Spot", true)]
+    public void The_65_degree_slope_slides_the_cat_off_while_the_50_degree_one_holds(string spot, bool slides)
+    {
+        var w = KitWorld.Playground();
+        w.PlaceAt(spot);
+        w.Seconds(0.5f);
+        Vector3 settled = w.Position;
+        w.Seconds(2f);
+        if (slides)
+        {
+            Assert.True(w.Position.Y < 0.1f, $"still at {w.Position} (settled {settled})");
+        }
+        else
+        {
+            Assert.True(Vector3.Distance(settled, w.Position) < 0.05f, $"moved from {settled} to {w.Position}");
+            Assert.True(settled.Y > 2f);
+            Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
+        }
+    }
+
+    [Fact]
+    public void The_damage_volume_hurts_the_cat_walking_into_it()
+    {
+        var w = KitWorld.Playground();
+        w.Step(5);
+        var health = w.Cat.GetComponent<Health>()!;
+        Vector3 towards = Vector3.Normalize(new Vector3(-6, 0, -6));
+        w.Cat.transform.rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(towards.X, towards.Z), 0, 0);
+        w.Script = a => a.move = new Vector2(towards.X, towards.Z); // camera looks along +z
+        w.StepUntil(() => health.CurrentHP < health.MaxHP, 5f);
+        Assert.Equal(health.MaxHP - 20, health.CurrentHP);
+    }
+}
