@@ -13,6 +13,11 @@ public static class CatModel
     /// <summary>Every part of the model.</summary>
     public static IReadOnlyList<CatPart> Parts { get; } = Build();
 
+    private static readonly Dictionary<string, CoatRole> s_roles = Parts.ToDictionary(p => p.name, p => p.role);
+
+    /// <summary>The colour role of the part named <paramref name="partName"/>, or null for an object that is not a part.</summary>
+    public static CoatRole? RoleOf(string partName) => s_roles.TryGetValue(partName, out var r) ? r : null;
+
     private static List<CatPart> Build()
     {
         var p = new List<CatPart>();
