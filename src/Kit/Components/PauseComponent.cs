@@ -44,6 +44,9 @@ public partial class PauseComponent : MonoBehaviour
         if (pressed) SetPause(!_isPaused);
     }
 
+    /// <summary>Resumes play (for a resume button on the pause menu).</summary>
+    public void Resume() => SetPause(false);
+
     /// <summary>Toggles the pause.</summary>
     public void TogglePause() => SetPause(!_isPaused);
 

@@ -1,0 +1,109 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Kelvaro;
+using Kelvaro.Abilities;
+using Kelvaro.Components;
+using Kelvaro.Controller;
+using Kelvaro.Debugging;
+using Ledgecat.Content.Cat;
+using Ledgecat.Engine;
+using Ledgecat.Engine.Input;
+using Ledgecat.Engine.Physics;
+
+namespace Ledgecat.Bench.KitPlayer;
+
+/// <summary>
+/// The player's side of a gameplay frame: the full cat (model, body, abilities, controller, health,
+/// ragdoll parts, blob shadow, camera target and wall-probing camera rig) running in circles next
+/// to a wall, plus the player components on their own.
+/// </summary>
+[MemoryDiagnoser]
+public class PlayerFrameBenchmarks
+{
+    const float Frame = 1f / 60f;
+    FollowCameraRig _rig = null!;
+    CastDebug _debug = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Runtime.Reset();
+        Log.ConsoleEnabled = false;
+        var ground = new GameObject("Ground") { layer = LayerMask.NameToLayer("Ground") };
+        ground.transform.position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().size = new Vector3(200, 1, 200);
+        var wall = new GameObject("Wall") { layer = LayerMask.NameToLayer("Ground") };
+        wall.transform.position = new Vector3(0, 2, -3);
+        wall.AddComponent<BoxCollider>().size = new Vector3(20, 4, 0.5f);
+
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.AddComponent<Camera>();
+        var cat = new GameObject("Cat") { tag = "Player", layer = LayerMask.NameToLayer("Player") };
+        var target = new GameObject("Camera Target");
+        target.transform.SetParent(cat.transform, false);
+        target.transform.localPosition = new Vector3(0, 1.6f, 0);
+        var shadow = new GameObject("Blob Shadow");
+        using (new CreationBatch())
+        {
+            CharacterController body = cat.AddComponent<CharacterController>();
+            body.height = 2f;
+            body.radius = 0.28f;
+            body.center = new Vector3(0, 1, 0);
+            body.skinWidth = 0.02f;
+            var animator = CatBuilder.BuildInto(cat, CatVariants.All[0]);
+            cat.AddComponent<Mover>().GroundLayers = LayerMask.GetMask("Default", "Ground");
+            cat.AddComponent<Health>();
+            cat.AddComponent<Locomotion>().abilityPriority = 0;
+            cat.AddComponent<AirControlAbility>().abilityPriority = 2;
+            cat.AddComponent<AbilityScheduler>();
+            cat.AddComponent<TPSPlayerController>().CameraTarget = target;
+            cat.AddComponent<RagdollParts>();
+            cat.AddComponent<Ragdoll>();
+            _debug = cat.AddComponent<CastDebug>();
+            target.AddComponent<CameraTargetFollow>();
+            _rig = camera.AddComponent<FollowCameraRig>();
+            _rig.target = target.transform;
+            var blob = shadow.AddComponent<SimpleBlobShadow>();
+            blob.FollowBone = animator.GetBoneTransform(Ledgecat.Engine.Animation.HumanBodyBones.Hips);
+            blob.GroundLayerMask = LayerMask.GetMask("Ground");
+        }
+        // Run forward while the camera orbits: the cat runs in circles by the wall.
+        CrossPlatformInput.SetAxis("Vertical", 1f);
+        CrossPlatformInput.SetAxis("Mouse X", 0.2f);
+        for (int i = 0; i < 600; i++) GameLoop.Step(Frame);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Runtime.Reset();
+
+    /// <summary>One whole gameplay frame with the cat running.</summary>
+    [Benchmark]
+    public void RunningFrame() => GameLoop.Step(Frame);
+
+    /// <summary>The camera rig's placement with its wall probe.</summary>
+    [Benchmark]
+    public float CameraRig()
+    {
+        _rig.UpdateRig(Frame);
+        return _rig.CurrentDistance;
+    }
+
+    /// <summary>A draw pass of 16 probe spheres, 8 capsules and 4 labels (the queue side; drawing is the host's).</summary>
+    [Benchmark]
+    public int CastDebugPass()
+    {
+        for (int i = 0; i < 16; i++) _debug.DrawSphere(new Vector3(i, 1, 0), 0.2f, Color.yellow, 0f);
+        for (int i = 0; i < 8; i++) _debug.DrawCapsule(new Vector3(i, 0, 0), new Vector3(i, 1, 0), 0.2f, Color.red, 0f);
+        for (int i = 0; i < 4; i++) _debug.DrawLabel("probe", new Vector3(i, 2, 0), Color.white, 0f);
+        _debug.DrawPass(NullSink.Instance, Frame);
+        return _debug.SphereCount;
+    }
+
+    sealed class NullSink : ICastDebugSink
+    {
+        public static readonly NullSink Instance = new();
+        public void WireSphere(Vector3 center, float radius, Color color) { }
+        public void Line(Vector3 a, Vector3 b, Color color) { }
+        public void Label(Vector3 position, string text, Color color) { }
+    }
+}
