@@ -16,6 +16,9 @@ public abstract partial class Collider : Component
 
     internal ColliderHandle? handle;
 
+    /// <summary>Kept across disable/enable so trigger pairs and hit order stay the same.</summary>
+    internal int physicsId;
+
     /// <summary>Trigger colliders do not block; they raise enter/exit events.</summary>
     public bool isTrigger
     {

@@ -12,7 +12,7 @@ namespace Kelvaro.Components;
 public class Ragdoll : MonoBehaviour
 {
     /// <summary>The humanoid bones that carry ragdoll parts, in bone-map order (the right hand is not one).</summary>
-    public static readonly HumanBodyBones[] RagdollBones =
+    public static readonly IReadOnlyList<HumanBodyBones> RagdollBones =
     [
         HumanBodyBones.Hips, HumanBodyBones.LeftUpperLeg, HumanBodyBones.RightUpperLeg,
         HumanBodyBones.LeftLowerLeg, HumanBodyBones.RightLowerLeg, HumanBodyBones.LeftFoot,

@@ -25,7 +25,7 @@ public static class RagdollBuilder
         int layer = LayerMask.NameToLayer(LayerName);
         if (layer >= 0) Physics.IgnoreLayerCollision(layer, layer);
 
-        var bones = new Transform?[Ragdoll.RagdollBones.Length];
+        var bones = new Transform?[Ragdoll.RagdollBones.Count];
         for (int i = 0; i < bones.Length; i++) bones[i] = animator.GetBoneTransform(Ragdoll.RagdollBones[i]);
 
         var sizes = new (Vector3 segment, float radius)[bones.Length];
