@@ -1,5 +1,7 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Ledgecat.Engine;
+using Ledgecat.Engine.Input;
 
 namespace Ledgecat.Bench.Core;
 
@@ -12,6 +14,7 @@ public class FrameBenchmark
 {
     private const int Objects = 1000;
     private const int PerObject = 3;
+    private bool _held;
 
     [GlobalSetup]
     public void Setup()
@@ -25,6 +28,9 @@ public class FrameBenchmark
             go.AddComponent<EmptyB>();
             go.AddComponent<EmptyC>();
         }
+        var player = new GameObject("Player");
+        player.AddComponent<PlayerInput>();
+        player.AddComponent<MoveReceiver>();
         GameLoop.Run(120); // Starts done, lists settled, bindings read
     }
 
@@ -35,6 +41,22 @@ public class FrameBenchmark
     /// <summary>A whole frame.</summary>
     [Benchmark]
     public void WholeFrame() => GameLoop.Step(GameLoop.StepLength);
+
+    /// <summary>A whole frame in which the stick changes, so the input pass delivers a Move.</summary>
+    [Benchmark]
+    public void WholeFrameWithInput()
+    {
+        _held = !_held;
+        InputDevices.Scripted.SetKey(Key.W, _held);
+        GameLoop.Step(GameLoop.StepLength);
+    }
+
+    public sealed class MoveReceiver : MonoBehaviour
+    {
+        public Vector2 move;
+
+        public void OnMove(InputValue value) => move = value.Get<Vector2>();
+    }
 
     public sealed class EmptyA : MonoBehaviour
     {

@@ -19,7 +19,10 @@ public class PhysicsQueryBenchmarks
 {
     const int N = QueryWorld.Cases;
     const float RayLength = 20f;
-    const float CastLength = 10f;
+    /// <summary>Sweep length (m): 2 m is what the abilities' probes use, 10 m a long look-ahead.</summary>
+    [Params(2f, 10f)]
+    public float CastLength { get; set; }
+
     const float Radius = 0.3f;
 
     Vector3[] _origins = [];

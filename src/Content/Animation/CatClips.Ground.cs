@@ -103,8 +103,9 @@ public static partial class CatClips
         return CatPoses.Prone().Hips(0.02f * s, -0.64f, -0.25f)
             .Add(B.LeftUpperArm, 30f * s).Add(B.LeftLowerArm, -25f * Pos(c))
             .Add(B.RightUpperArm, -30f * s).Add(B.RightLowerArm, -25f * Pos(-c))
-            .Add(B.LeftUpperLeg, -18f * s, 0f, -10f * Pos(-s)).Add(B.LeftLowerLeg, 30f * Pos(-s))
-            .Add(B.RightUpperLeg, 18f * s, 0f, 10f * Pos(s)).Add(B.RightLowerLeg, 30f * Pos(s))
+            // Hind legs kick out sideways along the ground rather than up into the air.
+            .Add(B.LeftUpperLeg, -6f * s, 0f, -14f * Pos(-s)).Add(B.LeftLowerLeg, 12f * Pos(-s))
+            .Add(B.RightUpperLeg, 6f * s, 0f, 14f * Pos(s)).Add(B.RightLowerLeg, 12f * Pos(s))
             .Add(B.Hips, 0f, 0f, 5f * s).Add(B.Chest, 0f, 0f, -5f * s).Tail(0f, 14f, u);
     }
 

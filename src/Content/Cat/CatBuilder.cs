@@ -33,7 +33,8 @@ public static class CatBuilder
             go.transform.localScale = part.scale;
             var r = go.AddComponent<MeshRenderer>();
             r.mesh = part.mesh;
-            r.castShadows = part.role is not (CoatRole.Eyes or CoatRole.Pupil or CoatRole.EyeWhite or CoatRole.Stripes);
+            // The character's ground shadow is one blob under it (its blob-shadow component), not one per body part.
+            r.castShadows = false;
             coatComponent.Register(r, part.role);
         }
         coatComponent.Apply(coat);

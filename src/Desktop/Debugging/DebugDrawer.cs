@@ -17,11 +17,11 @@ internal sealed partial class DebugDrawer
         _fonts = fonts;
     }
 
-    /// <summary>Draws the frame-time overlay in the top-right corner.</summary>
+    /// <summary>Draws the frame-time overlay in the bottom-left corner.</summary>
     public void DrawStats(FrameStats stats, int meshes, bool silent)
     {
-        int w = Raylib.GetScreenWidth();
-        var box = new Rectangle(w - 330, 8, 322, 92);
+        int h = Raylib.GetScreenHeight();
+        var box = new Rectangle(8, h - 100, 322, 92);
         Raylib.DrawRectangleRec(box, new Color(0, 0, 0, 170));
         Line(box, 0, $"{stats.Fps:F0} fps  {stats.Average:F2} ms", new Color(140, 255, 140, 255));
         Line(box, 1, $"worst (2 s) {stats.RecentWorst:F2} ms", new Color(230, 230, 230, 255));

@@ -2,10 +2,10 @@ using Ledgecat.Desktop.Scenes;
 
 namespace Ledgecat.Desktop.Hosting;
 
-/// <summary>Scenes the host can build in code, by name (the test scene of the screenshot and the benchmark).</summary>
+/// <summary>Scenes the host builds in code, by name: the 1,000-box frame-time scene and the handedness check.</summary>
 internal static class BuiltInScenes
 {
-    /// <summary>Name of the screenshot test scene.</summary>
+    /// <summary>Name of the screenshot test scene (a scene file, data/scenes/TestScene.json).</summary>
     public const string Test = "TestScene";
 
     /// <summary>Name of the 1,000-box benchmark scene.</summary>
@@ -15,14 +15,13 @@ internal static class BuiltInScenes
     public const string Handedness = "Handedness";
 
     /// <summary>Every built-in scene name.</summary>
-    public static readonly string[] Names = [Test, Boxes, Handedness];
+    public static readonly string[] Names = [Boxes, Handedness];
 
     /// <summary>Builds the named scene; false when no built-in scene has that name.</summary>
     public static bool TryBuild(string name, int seed)
     {
         switch (name)
         {
-            case Test: TestSceneBuilder.Build(); return true;
             case Boxes: BoxFieldBuilder.Build(1000, seed); return true;
             case Handedness: HandednessSceneBuilder.Build(); return true;
             default: return false;

@@ -4,13 +4,14 @@ namespace Ledgecat.Desktop.Hosting;
 
 internal sealed partial class DesktopHost
 {
-    bool _f12;
+    bool _f12, _showControls;
     int _windowedWidth, _windowedHeight;
 
     // Host keys act on the window itself, outside the game's bindings.
     void HandleHostKeys()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F1)) _showControls = !_showControls;
         if (Raylib.IsKeyPressed(KeyboardKey.F2)) _showStats = !_showStats;
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {

@@ -29,6 +29,7 @@ internal sealed partial class DesktopHost : IDisposable
     TextureCache _uiTextures = null!;
     UiRenderer _ui = null!;
     DebugDrawer _debug = null!;
+    ControlsPanel _controls = null!;
     RaylibInputFeed _feed = null!;
     RaylibAudio _audio = null!;
     int _steps;
@@ -42,6 +43,7 @@ internal sealed partial class DesktopHost : IDisposable
     {
         _options = options;
         _showStats = options.ShowStats;
+        _showControls = options.ShowControls;
         _capture = () => _scene.CaptureStep();
     }
 
@@ -59,6 +61,7 @@ internal sealed partial class DesktopHost : IDisposable
         _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), _uiTextures);
         if (!_ui.Fonts.Shipped) Log.Error("fonts/DejaVuSans.ttf not found beside the game; using the built-in font");
         _debug = new DebugDrawer(_ui.Text, _ui.Fonts);
+        _controls = new ControlsPanel(_ui.Text, _ui.Fonts);
         _feed = new RaylibInputFeed();
         _audio = new RaylibAudio();
 
@@ -155,6 +158,7 @@ internal sealed partial class DesktopHost : IDisposable
         _phaseUi += Stopwatch.GetTimestamp() - t2;
         if (_showDebug) _debug.DrawLabels(view, w, h);
         if (_showStats) _debug.DrawStats(_stats, _world.LastDrawCount, _audio.Silent);
+        if (_showControls) _controls.Draw(w, h);
     }
 
     // A replayed timeline drives the engine's scripted devices alone, so the run is the same whatever the

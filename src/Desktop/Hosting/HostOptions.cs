@@ -41,6 +41,9 @@ public sealed class HostOptions
     /// <summary>Show the frame-time overlay from the start.</summary>
     public bool ShowStats { get; set; }
 
+    /// <summary>Show the controls panel from the start.</summary>
+    public bool ShowControls { get; set; }
+
     /// <summary>Print the average frame time on exit.</summary>
     public bool ReportFrameTimes { get; set; }
 
@@ -60,6 +63,7 @@ public sealed class HostOptions
           --fps N             frame-rate cap (default 60, 0 = uncapped)
           --hidden            open the window hidden
           --stats             show the frame-time overlay (F2 toggles)
+          --controls          show the controls panel (F1 toggles)
           --report-frame-times  print frame-time figures on exit
         """;
 
@@ -88,6 +92,7 @@ public sealed class HostOptions
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--hidden": o.Hidden = true; break;
                 case "--stats": o.ShowStats = true; break;
+                case "--controls": o.ShowControls = true; break;
                 case "--report-frame-times": o.ReportFrameTimes = true; break;
                 case "--input": o.InputFile = Next(); if (string.IsNullOrEmpty(o.InputFile)) return Fail(a, out error); break;
                 case "--screenshot": o.ScreenshotPath = Next(); if (string.IsNullOrEmpty(o.ScreenshotPath)) return Fail(a, out error); break;

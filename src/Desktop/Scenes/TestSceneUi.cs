@@ -5,7 +5,7 @@ using static Ledgecat.Desktop.Scenes.SceneKit;
 
 namespace Ledgecat.Desktop.Scenes;
 
-/// <summary>The test scene's HUD: a panel with a title, a progress bar and a button, and a coin counter.</summary>
+/// <summary>A game HUD over the box field: a panel with a title, a progress bar and a button, and a coin counter.</summary>
 internal static class TestSceneUi
 {
     /// <summary>Builds the HUD canvas.</summary>
@@ -21,9 +21,6 @@ internal static class TestSceneUi
         Image bar = ProgressBar("Progress", panel.transform, new Vector2(0.5f, 0f), new Vector2(0f, 78f), new Vector2(340f, 26f), new Color(0.35f, 0.8f, 0.45f), 0.62f);
         Button play = Button("Play Button", panel.transform, new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(200f, 48f), new Color(0.95f, 0.45f, 0.2f), "PLAY");
         play.onClick.AddListener(() => Log.Info("Play pressed"));
-        panel.gameObject.AddComponent<ProgressFiller>().bar = bar;
-        bar.fillAmount = 0.62f;
-        panel.gameObject.GetComponent<ProgressFiller>()!.seconds = 30f;
 
         Image coins = Panel("Coins", root, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(190f, 56f), new Color(0.07f, 0.09f, 0.13f, 0.82f));
         Label("Value", coins.transform, "Coins 250", 28, TextAnchor.MiddleCenter, new Color(1f, 0.86f, 0.3f), FontStyle.Bold);

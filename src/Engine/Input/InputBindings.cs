@@ -62,7 +62,7 @@ public sealed class InputBindings
             var index = 0;
             foreach (var a in list.EnumerateArray())
             {
-                actions.Add(ParseAction(a, $"{source}: action {index}"));
+                actions.Add(ParseAction(a, source, index));
                 index++;
             }
             try { return new InputBindings(actions); }
@@ -70,20 +70,22 @@ public sealed class InputBindings
         }
     }
 
-    private static InputAction ParseAction(JsonElement a, string where)
+    private static InputAction ParseAction(JsonElement a, string source, int index)
     {
+        var where = $"{source}: action {index}";
         if (a.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"{where}: expected an object");
         var name = RequireString(a, "name", where);
-        where = $"{where.Split(": ")[0]}: action \"{name}\"";
-        var typeText = a.TryGetProperty("type", out var t) ? t.GetString() : "Button";
+        where = $"{source}: action \"{name}\"";
+        var typeText = a.TryGetProperty("type", out var t) ? (t.ValueKind == JsonValueKind.String ? t.GetString() : t.ToString()) : "Button";
         if (!Enum.TryParse<InputActionType>(typeText, ignoreCase: false, out var type))
             throw new InvalidDataException($"{where}: field \"type\": \"{typeText}\" is not Button or Vector2");
 
         string? button = null, axisX = null, axisY = null;
-        if (a.TryGetProperty("button", out var b)) button = b.GetString();
+        if (a.TryGetProperty("button", out _)) button = RequireString(a, "button", where);
         if (a.TryGetProperty("axes", out var axes))
         {
-            if (axes.ValueKind != JsonValueKind.Array || axes.GetArrayLength() != 2)
+            if (axes.ValueKind != JsonValueKind.Array || axes.GetArrayLength() != 2
+                || axes[0].ValueKind != JsonValueKind.String || axes[1].ValueKind != JsonValueKind.String)
                 throw new InvalidDataException($"{where}: field \"axes\": expected two axis names [x, y]");
             axisX = axes[0].GetString();
             axisY = axes[1].GetString();
@@ -141,7 +143,7 @@ public sealed class InputBindings
         }
         if (e.TryGetProperty("stick", out var stick))
         {
-            var side = stick.GetString();
+            var side = stick.ValueKind == JsonValueKind.String ? stick.GetString() : stick.ToString();
             if (side is not ("Left" or "Right")) throw new InvalidDataException($"{where}: field \"stick\": \"{side}\" is not Left or Right");
             var dead = e.TryGetProperty("deadZone", out var dz) && dz.ValueKind == JsonValueKind.Number ? dz.GetSingle() : 0.15f;
             return new InputBinding { Kind = InputBindingKind.Stick, RightStick = side == "Right", DeadZone = Math.Clamp(dead, 0f, 0.95f), Scale = scale };

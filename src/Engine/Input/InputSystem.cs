@@ -12,8 +12,9 @@ public static class InputSystem
     private static readonly List<PlayerInput> Receivers = new();
 
     /// <summary>
-    /// The actions in use. Read from <see cref="InputBindings.DefaultPath"/> on first use (an
-    /// unreadable or bad file is logged and leaves no actions); set to replace them.
+    /// The actions in use. Read from <see cref="InputBindings.DefaultPath"/> on first use (a bad
+    /// file is logged as an error and leaves no actions; no file leaves none quietly); set to
+    /// replace them.
     /// </summary>
     public static InputBindings bindings
     {
@@ -24,6 +25,12 @@ public static class InputSystem
             {
                 _triedDefault = true;
                 var path = InputBindings.DefaultPath;
+                if (!File.Exists(path))
+                {
+                    // Headless tools and test hosts ship no bindings; the game always does.
+                    Log.Info($"No input bindings at {path}; input actions are off");
+                    return _bindings ??= new InputBindings([]);
+                }
                 try
                 {
                     _bindings = InputBindings.Load(path);

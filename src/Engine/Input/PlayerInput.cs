@@ -24,7 +24,7 @@ public sealed class PlayerInput : MonoBehaviour
             if (!_values.TryGetValue(a, out var value)) _values[a] = value = new InputValue(a);
             value.vector = a.vector;
             value.isPressed = a.isPressed;
-            gameObject.SendMessage(a.MessageName, value);
+            InputReceivers.Send(gameObject, a.MessageName, value);
             if (!EngineObject.Exists(this) || !isActiveAndEnabled) return;
         }
     }

@@ -14,8 +14,9 @@ public sealed partial class CharacterController
     int _mask;
 
     /// <summary>
-    /// Moves by <paramref name="motion"/> (m, world): up (plus the step height when walking), then
-    /// across with sliding, then down. Returns where the capsule touched something.
+    /// Moves by <paramref name="motion"/> (m, world): up, across with sliding, then down; when a wall
+    /// or steep slope blocks a grounded walk, the move is tried again lifted by the step height.
+    /// Returns where the capsule touched something.
     /// </summary>
     public CollisionFlags Move(Vector3 motion)
     {
@@ -42,13 +43,19 @@ public sealed partial class CharacterController
             Depenetrate(world.Queries, ref pos);
             Vector3 before = pos;
             var horizontal = new Vector3(motion.X, 0f, motion.Z);
-            float step = wasGrounded && horizontal.LengthSquared() > 1e-10f ? MathF.Max(0f, stepOffset) : 0f;
-            flags = Passes(world.Queries, ref pos, horizontal, motion.Y, step, out bool steppedOntoSteep);
-            if (steppedOntoSteep)
+            flags = Passes(world.Queries, ref pos, horizontal, motion.Y, 0f, out bool blocked, out _);
+            float step = MathF.Max(0f, stepOffset);
+            if (blocked && wasGrounded && step > 0f)
             {
-                // The step landed on ground too steep to walk: take the move again without stepping.
-                pos = before;
-                flags = Passes(world.Queries, ref pos, horizontal, motion.Y, 0f, out _);
+                // Something steep stopped us: try again lifted by the step height, and keep that
+                // only if it got further and landed on walkable ground.
+                Vector3 lifted = before;
+                var liftedFlags = Passes(world.Queries, ref lifted, horizontal, motion.Y, step, out _, out bool steep);
+                if (!steep && Progress(lifted - before, horizontal) > Progress(pos - before, horizontal) + 1e-4f)
+                {
+                    pos = lifted;
+                    flags = liftedFlags;
+                }
             }
         }
 
@@ -64,9 +71,13 @@ public sealed partial class CharacterController
         return flags;
     }
 
-    CollisionFlags Passes(QueryEngine q, ref Vector3 pos, Vector3 horizontal, float vertical, float step, out bool steppedOntoSteep)
+    static float Progress(Vector3 moved, Vector3 wanted) => Vector3.Dot(new Vector3(moved.X, 0f, moved.Z), wanted);
+
+    CollisionFlags Passes(QueryEngine q, ref Vector3 pos, Vector3 horizontal, float vertical, float step,
+        out bool blocked, out bool steppedOntoSteep)
     {
         var flags = CollisionFlags.None;
+        blocked = false;
         steppedOntoSteep = false;
         float startY = pos.Y;
 
@@ -81,7 +92,7 @@ public sealed partial class CharacterController
         float stepPart = MathF.Max(0f, lifted - up);
 
         // Across: collide and slide, staying horizontal against anything too steep to walk.
-        if (horizontal.LengthSquared() > 1e-12f) flags |= Slide(q, ref pos, horizontal);
+        if (horizontal.LengthSquared() > 1e-12f) flags |= Slide(q, ref pos, horizontal, out blocked);
 
         // Down: the falling part plus whatever the step lifted.
         float down = MathF.Max(-vertical, 0f) + stepPart;
@@ -106,9 +117,10 @@ public sealed partial class CharacterController
         return moved;
     }
 
-    CollisionFlags Slide(QueryEngine q, ref Vector3 pos, Vector3 motion)
+    CollisionFlags Slide(QueryEngine q, ref Vector3 pos, Vector3 motion, out bool blocked)
     {
         var flags = CollisionFlags.None;
+        blocked = false;
         Vector3 remaining = motion;
         Vector3 firstPlane = Vector3.Zero;
         for (int i = 0; i < SlideIterations; i++)
@@ -129,6 +141,7 @@ public sealed partial class CharacterController
             Vector3 n = hit.Normal;
             if (n.Y < CosLimit || n.Y < 0f)
             {
+                blocked = true;
                 // Too steep (or overhanging): treat as a vertical wall so the slide never lifts us.
                 n = new Vector3(n.X, 0f, n.Z);
                 float l = n.Length();

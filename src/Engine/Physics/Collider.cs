@@ -16,6 +16,9 @@ public abstract partial class Collider : Component
 
     internal ColliderHandle? handle;
 
+    /// <summary>Kept across disable/enable so trigger pairs and hit order stay the same.</summary>
+    internal int physicsId;
+
     /// <summary>Trigger colliders do not block; they raise enter/exit events.</summary>
     public bool isTrigger
     {
@@ -26,8 +29,12 @@ public abstract partial class Collider : Component
             _isTrigger = value;
             if (handle is not null)
             {
+                // Take the shapes out under the old flag so the world's trigger count stays true,
+                // and only put them back if they were in (a disabled collider stays out).
+                bool built = handle.Body is not null;
+                PhysicsWorld.Current.Unbuild(handle);
                 handle.IsTrigger = value;
-                PhysicsWorld.Current.Rebuild(handle);
+                if (built) PhysicsWorld.Current.Rebuild(handle);
             }
         }
     }

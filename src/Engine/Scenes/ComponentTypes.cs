@@ -11,7 +11,9 @@ internal static class ComponentTypes
 {
     private static readonly Lock Gate = new();
     private static Dictionary<string, List<Type>>? _byName;
-    private static int _assemblyCount;
+
+    // A newly loaded assembly may bring scripts: index again on the next lookup.
+    static ComponentTypes() => AppDomain.CurrentDomain.AssemblyLoad += (_, _) => { lock (Gate) _byName = null; };
 
     /// <summary>The component type named <paramref name="name"/>; <paramref name="problem"/> says why not.</summary>
     public static Type? Find(string name, out string problem)
@@ -33,8 +35,8 @@ internal static class ComponentTypes
 
     private static Dictionary<string, List<Type>> Index()
     {
+        if (_byName != null) return _byName;
         var assemblies = LoadedAssemblies();
-        if (_byName != null && assemblies.Count == _assemblyCount) return _byName;
         var map = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
         foreach (var asm in assemblies)
         {
@@ -49,7 +51,6 @@ internal static class ComponentTypes
             }
         }
         _byName = map;
-        _assemblyCount = assemblies.Count;
         return map;
     }
 

@@ -10,6 +10,7 @@ public static partial class SceneManager
     private static List<string>? s_buildOrder;
     private static string? s_pendingLoad;
     private static bool s_inFrame;
+    private static bool s_switching;
 
     /// <summary>
     /// Scene names in build order (index 0 starts the game). Read from "build.json" in
@@ -45,12 +46,14 @@ public static partial class SceneManager
     public static void LoadScene(string sceneName)
     {
         ArgumentNullException.ThrowIfNull(sceneName);
-        if (s_inFrame)
+        // During a frame, or from a hook of a scene being switched to: after it (the last request wins).
+        if (s_inFrame || s_switching)
         {
-            s_pendingLoad = sceneName; // the last request of a frame wins
+            s_pendingLoad = sceneName;
             return;
         }
         LoadNow(sceneName);
+        DrainPending();
     }
 
     /// <summary>Loads the scene at <paramref name="buildIndex"/> of the build order (see <see cref="LoadScene(string)"/>).</summary>
@@ -84,11 +87,7 @@ public static partial class SceneManager
     internal static void RunLoadQueue()
     {
         s_inFrame = false;
-        if (s_pendingLoad is { } name)
-        {
-            s_pendingLoad = null;
-            LoadNow(name);
-        }
+        DrainPending();
         if (s_loads.Count == 0) return;
         var switched = false;
         foreach (var op in s_loads.ToArray())
@@ -100,6 +99,18 @@ public static partial class SceneManager
             Activate(op);
         }
         s_loads.RemoveAll(static op => op.isDone);
+        DrainPending();
+    }
+
+    // Loads asked by the hooks of a scene being switched to follow it; a scene that keeps asking
+    // for another (one that loads itself when it wakes) moves on once per frame instead of forever.
+    private static void DrainPending()
+    {
+        for (var i = 0; i < 4 && !s_inFrame && s_pendingLoad is { } next; i++)
+        {
+            s_pendingLoad = null;
+            LoadNow(next);
+        }
     }
 
     private static void Prepare(AsyncOperation op)
@@ -157,6 +168,13 @@ public static partial class SceneManager
     // Builds the new scene unwoken, unloads the old ones (their disable and destroy events run
     // first, so singletons of the old scene are gone before the new ones wake), then wakes it.
     private static void Switch(SceneLoadSession session, ScenePlan plan)
+    {
+        s_switching = true;
+        try { SwitchCore(session, plan); }
+        finally { s_switching = false; }
+    }
+
+    private static void SwitchCore(SceneLoadSession session, ScenePlan plan)
     {
         var scene = new Scene(plan.Name, GetBuildIndex(plan.Name), plan.File);
         var previous = s_active;
@@ -223,6 +241,7 @@ public static partial class SceneManager
         s_buildOrder = null;
         s_pendingLoad = null;
         s_inFrame = false;
+        s_switching = false;
         SceneLoader.Reset();
     }
 }

@@ -65,7 +65,7 @@ internal sealed class ScenePlanner
             var template = RequireString(templateName, site, "template");
             obj = PlanTemplateInstance(template, id, scope, site);
             if (name != null) obj.Name = name;
-            ApplyOverride(e, obj, scope, site, allowComponents: true);
+            ApplyOverride(e, obj, scope, site, mergeWithTemplate: true);
             if (e.TryGetProperty("overrides", out var overrides)) ApplyOverrides(overrides, obj, id, scope, site);
         }
         else
@@ -74,7 +74,7 @@ internal sealed class ScenePlanner
             obj = new ObjectPlan(scope.Prefix + id, name ?? id, site);
             Register(obj, scope.Prefix + id, scope.Plan, site);
             scope.Plan.Objects.Add(obj);
-            ApplyOverride(e, obj, scope, site, allowComponents: true);
+            ApplyOverride(e, obj, scope, site, mergeWithTemplate: false);
         }
         if (e.TryGetProperty("parent", out var parent))
         {
@@ -128,15 +128,18 @@ internal sealed class ScenePlanner
                 target = scope.Plan.Ids.GetValueOrDefault(scope.Prefix + instanceId + "/" + innerId)
                     ?? throw osite.Error($"the template has no object \"{innerId}\"");
             }
-            ApplyOverride(o, target, scope, site.WithObject(target.Id), allowComponents: true);
+            ApplyOverride(o, target, scope, site.WithObject(target.Id), mergeWithTemplate: true);
             i++;
         }
     }
 
     // Sets what an object entry (or an override) gives: name, tag, layer, active, pose, components.
-    private void ApplyOverride(JsonElement e, ObjectPlan obj, PlanScope scope, SceneErrorSite site, bool allowComponents)
+    // On a template's object, a component entry of a type the template gave it sets that
+    // component's fields; otherwise every entry adds a component.
+    private void ApplyOverride(JsonElement e, ObjectPlan obj, PlanScope scope, SceneErrorSite site, bool mergeWithTemplate)
     {
-        if (e.TryGetProperty("name", out var n) && obj.Name != n.GetString()) obj.Name = RequireString(n, site, "name");
+        var fromTemplate = mergeWithTemplate ? obj.Components.Count : 0;
+        if (e.TryGetProperty("name", out var n)) obj.Name = RequireString(n, site, "name");
         if (e.TryGetProperty("tag", out var tag)) obj.Tag = RequireString(tag, site, "tag");
         if (e.TryGetProperty("layer", out var layer)) obj.Layer = ReadLayer(layer, site.WithField("layer"));
         if (e.TryGetProperty("active", out var active)) obj.Active = ReadBool(active, site.WithField("active"));
@@ -144,17 +147,17 @@ internal sealed class ScenePlanner
         if (e.TryGetProperty("rotation", out var rot)) obj.Rotation = SceneValueReader.ReadRotation(rot, site.WithField("rotation"));
         if (e.TryGetProperty("scale", out var scale))
             obj.Scale = scale.ValueKind == JsonValueKind.Number ? new Vector3(scale.GetSingle()) : SceneValueReader.ReadVector3(scale, site.WithField("scale"));
-        if (!allowComponents || !e.TryGetProperty("components", out var comps)) return;
+        if (!e.TryGetProperty("components", out var comps)) return;
         if (comps.ValueKind != JsonValueKind.Array) throw site.WithField("components").Error("expected an array");
         var i = 0;
         foreach (var c in comps.EnumerateArray())
         {
-            PlanComponent(c, obj, scope, site, i);
+            PlanComponent(c, obj, fromTemplate, scope, site, i);
             i++;
         }
     }
 
-    private static void PlanComponent(JsonElement c, ObjectPlan obj, PlanScope scope, SceneErrorSite site, int index)
+    private static void PlanComponent(JsonElement c, ObjectPlan obj, int fromTemplate, PlanScope scope, SceneErrorSite site, int index)
     {
         if (c.ValueKind != JsonValueKind.Object) throw site.WithField($"components[{index}]").Error("expected an object");
         if (!c.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String || typeName.GetString() is not { Length: > 0 } name)
@@ -162,15 +165,16 @@ internal sealed class ScenePlanner
         var csite = site.WithComponent(name);
         CheckKeys(c, ComponentKeys, csite, "a component");
         var type = ComponentTypes.Find(name, out var problem) ?? throw csite.Error(problem);
+        if (type.GetConstructor(Type.EmptyTypes) == null) throw csite.Error($"{type.FullName} cannot be added: it has no public constructor without parameters");
 
-        // On a template's object, a component of a type it already has is overridden, else added.
         var nth = 0;
         if (c.TryGetProperty("index", out var idx))
         {
+            if (fromTemplate == 0) throw csite.WithField("index").Error("\"index\" picks a template's component; this object has none from a template");
             if (idx.ValueKind != JsonValueKind.Number || !idx.TryGetInt32(out nth) || nth < 0) throw csite.WithField("index").Error("expected a whole number ≥ 0");
         }
-        var existing = obj.Components.Where(p => p.Type == type).Skip(nth).FirstOrDefault();
-        if (existing == null && nth > 0) throw csite.WithField("index").Error($"the object has no component {type.FullName} number {nth}");
+        var existing = obj.Components.Take(fromTemplate).Where(p => p.Type == type).Skip(nth).FirstOrDefault();
+        if (existing == null && nth > 0) throw csite.WithField("index").Error($"the template gives the object no component {type.FullName} number {nth}");
         var plan = existing ?? new ComponentPlan(type, obj);
         if (existing == null) obj.Components.Add(plan);
 

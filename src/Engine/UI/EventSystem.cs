@@ -71,8 +71,9 @@ public static class EventSystem
     {
         GameObject go = t.gameObject;
         if (!go.activeInHierarchy) return;
-        foreach (Component c in go.Components)
-            if (c is Graphic g && g.isActiveAndEnabled) into.Add(g);
+        IReadOnlyList<Component> cs = go.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is Graphic g && g.isActiveAndEnabled) into.Add(g);
         IReadOnlyList<Transform> children = t.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i], into);
     }
@@ -97,16 +98,19 @@ public static class EventSystem
 
     static T? Handler<T>(GameObject go) where T : class
     {
-        foreach (Component c in go.Components)
-            if (c is T h && (c is not Behaviour b || b.isActiveAndEnabled)) return h;
+        IReadOnlyList<Component> cs = go.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is T h && (cs[i] is not Behaviour b || b.isActiveAndEnabled)) return h;
         return null;
     }
 
     static void Send<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
     {
         if (target is null || !EngineObject.Exists(target)) return;
-        foreach (Component c in target.Components)
+        IReadOnlyList<Component> cs = target.Components;
+        for (int i = 0; i < cs.Count; i++)
         {
+            Component c = cs[i];
             if (c is T h && (c is not Behaviour b || b.isActiveAndEnabled))
             {
                 try { call(h, data); }

@@ -50,11 +50,12 @@ public class WindowTests
     }
 
     [WindowFact]
-    public void An_unknown_scene_ends_the_run_with_an_error_naming_the_built_in_ones()
+    public void An_unknown_scene_ends_the_run_with_an_error_naming_where_scenes_are_looked_for()
     {
         var run = HostProcess.Run(["--scene", "NoSuchScene", "--frames", "2"], null, TimeSpan.FromSeconds(60), underXvfb: true);
-        Assert.NotEqual(0, run.ExitCode);
-        Assert.Contains("NoSuchScene", run.StandardError);
-        Assert.Contains("TestScene", run.StandardError);
+        Assert.Equal(4, run.ExitCode);
+        Assert.Contains("No scene named 'NoSuchScene'", run.StandardError);
+        Assert.Contains(Path.Combine("data", "scenes"), run.StandardError);
+        Assert.Contains("Handedness", run.StandardError);
     }
 }

@@ -50,6 +50,17 @@ public sealed class LifeCycleTests : IDisposable
             ["C.OnDisable", "C.OnDestroy", "P.OnDisable", "P.OnDestroy", "N.Awake", "N.OnEnable", "N.Start", "N.Update", "N.LateUpdate"]),
         ["a persistent object sees nothing of a scene load"] = (w => { EngineObject.DontDestroyOnLoad(w.P); SceneManager.LoadScene("Next"); Frame(); },
             ["N.Awake", "N.OnEnable", "N.Start", "P.Update", "C.Update", "N.Update", "P.LateUpdate", "C.LateUpdate", "N.LateUpdate"]),
+        ["the application pausing and resuming reaches every active script"] = (w => { w.Pr.enabled = false; GameLoop.RaiseApplicationPause(true); GameLoop.RaiseApplicationPause(false); },
+            ["P.OnDisable", "C.OnApplicationPause(True)", "C.OnApplicationPause(False)"]),
+        ["physics steps run every 0.02 s of scaled time and stand still at time scale 0"] = (w =>
+            {
+                w.Pr.recordFixed = w.Cr.recordFixed = true;
+                w.Pr.recordFrames = w.Cr.recordFrames = false;
+                for (var i = 0; i < 3; i++) Frame(); // time 1/60 → 4/60: steps at 0.02, 0.04, 0.06
+                Time.timeScale = 0f;
+                for (var i = 0; i < 30; i++) Frame();
+            },
+            ["P.FixedUpdate", "C.FixedUpdate", "P.FixedUpdate", "C.FixedUpdate", "P.FixedUpdate", "C.FixedUpdate"]),
         ["a script added disabled wakes but starts only when first enabled"] = (w =>
             {
                 var late = w.P.AddComponent<Hooks>();
@@ -93,8 +104,13 @@ public sealed class Hooks : MonoBehaviour
     protected override void Awake() => Calls.Add($"{name}.Awake");
     protected override void OnEnable() => Calls.Add($"{name}.OnEnable");
     protected override void Start() => Calls.Add($"{name}.Start");
-    protected override void Update() => Calls.Add($"{name}.Update");
-    protected override void LateUpdate() => Calls.Add($"{name}.LateUpdate");
+    public bool recordFrames = true;
+    public bool recordFixed;
+
+    protected override void Update() { if (recordFrames) Calls.Add($"{name}.Update"); }
+    protected override void LateUpdate() { if (recordFrames) Calls.Add($"{name}.LateUpdate"); }
+    protected override void FixedUpdate() { if (recordFixed) Calls.Add($"{name}.FixedUpdate"); }
+    protected override void OnApplicationPause(bool paused) => Calls.Add($"{name}.OnApplicationPause({paused})");
     protected override void OnDisable() => Calls.Add($"{name}.OnDisable");
     protected override void OnDestroy() => Calls.Add($"{name}.OnDestroy");
 }

@@ -89,9 +89,8 @@ public class TriggerTests
             default: cat.Controller.enabled = false; break;
         }
         GameLoop.Run(3);
-        Assert.Contains("Zone-Cat", TriggerLog.Events);
-        Assert.Equal(2, TriggerLog.Events.Count); // one exit on each side, nothing more
-        Assert.Contains("Cat-Zone", TriggerLog.Events);
+        // One exit on each side (a destroyed object goes at the end of the frame, after hearing it).
+        Assert.Equal(["Cat-Zone", "Zone-Cat"], TriggerLog.Events);
         TriggerLog.Events.Clear();
         if (ending == "disable trigger")
         {
@@ -99,6 +98,28 @@ public class TriggerTests
             GameLoop.Run(2);
             Assert.Equal(["Cat+Zone", "Zone+Cat"], TriggerLog.Events);
         }
+    }
+
+    [Fact]
+    public void Teleport_by_disable_move_enable_inside_a_volume_fires_nothing()
+    {
+        var cat = WalkingCat(Vector3.Zero, Vector3.Zero);
+        Volume("Zone", new Vector3(0, 1.2f, 0), new Vector3(4, 2, 4));
+        GameLoop.Run(3);
+        TriggerLog.Events.Clear();
+        for (int i = 0; i < 10; i++)
+        {
+            cat.Controller.enabled = false;
+            cat.transform.position += new Vector3(0.05f, 0, 0);
+            cat.Controller.enabled = true;
+            GameLoop.Run(1);
+        }
+        Assert.Empty(TriggerLog.Events);
+        cat.Controller.enabled = false;
+        cat.transform.position = new Vector3(10, 0, 0);
+        cat.Controller.enabled = true;
+        GameLoop.Run(2);
+        Assert.Equal(["Cat-Zone", "Zone-Cat"], TriggerLog.Events);
     }
 
     [Fact]

@@ -126,6 +126,81 @@ public sealed class SceneManagerTests : IDisposable
         Assert.Equal("Menu", Active);
     }
 
+    [Fact]
+    public void A_scene_that_loads_the_next_one_as_it_wakes_hands_over_cleanly()
+    {
+        _folder.Scene("Boot", """{ "objects": [ { "name": "BootThing", "components": [ { "type": "Ledgecat.Engine.Tests.Scenes.SceneManagerTests+LoadOnAwake", "fields": { "next": "Menu" } } ] } ] }""");
+        SceneManager.LoadScene("Boot");
+        Assert.Equal("Menu", Active);
+        Assert.Null(GameObject.Find("BootThing"));
+        Assert.Equal(1, SceneManager.sceneCount);
+        Assert.Empty(Log.Memory.Errors);
+    }
+
+    [Fact]
+    public void Two_components_of_one_type_on_a_plain_object_are_both_added()
+    {
+        _folder.Scene("Pair", """{ "objects": [ { "name": "Two", "components": [ { "type": "Probe", "fields": { "count": 1 } }, { "type": "Probe", "fields": { "count": 2 } } ] } ] }""");
+        SceneManager.LoadScene("Pair");
+        Assert.Equal([1, 2], GameObject.Find("Two")!.GetComponents<Probe>().Select(p => p.count));
+    }
+
+    [Fact]
+    public void A_menu_loading_behind_a_progress_bar_switches_only_when_it_allows()
+    {
+        SceneManager.LoadScene("Menu");
+        var menu = GameObject.Find("MenuThing")!.AddComponent<ProgressBarLoader>();
+        menu.scene = "Level";
+        var frames = 0;
+        while (Active == "Menu" && frames < 600)
+        {
+            GameLoop.Step(GameLoop.StepLength);
+            frames++;
+        }
+        Assert.Equal("Level", Active);
+        // Each 0.02 s wait takes two 1/60 s frames: 100 of them fill the bar in 3.33 s, then 2 s
+        // more; the level was held back, loaded and checked, the whole time.
+        Assert.InRange(frames * GameLoop.StepLength, 5.3f, 5.4f);
+        Assert.Equal(0.99f, menu.bar, 3); // never showed 1
+    }
+
+    // The loading routine of a menu: a fake bar over 2 s, then 2 s more once the load is ready.
+    private sealed class ProgressBarLoader : MonoBehaviour
+    {
+        public string scene = "";
+        public float bar;
+
+        protected override void Start() => StartCoroutine(Load());
+
+        private System.Collections.IEnumerator Load()
+        {
+            var op = SceneManager.LoadSceneAsync(scene);
+            op.allowSceneActivation = false;
+            bar = 0;
+            for (var i = 1; i <= 100; i++)
+            {
+                yield return new WaitForSeconds(0.02f);
+                if (i <= 99) bar = i / 100f;
+            }
+            while (!op.isDone)
+            {
+                if (Math.Clamp(op.progress / 0.9f, 0f, 1f) >= 1f)
+                {
+                    yield return new WaitForSeconds(2f);
+                    op.allowSceneActivation = true;
+                }
+                yield return null;
+            }
+        }
+    }
+
+    public sealed class LoadOnAwake : MonoBehaviour
+    {
+        public string next = "";
+
+        protected override void Awake() => SceneManager.LoadScene(next);
+    }
+
     private sealed class LoadOnUpdate : MonoBehaviour
     {
         public string scene = "";

@@ -35,13 +35,14 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
             var rt = rb.transform;
             var inv = Quaternion.Inverse(rt.rotation);
             h = world.CreateAttached(geometry, rec, Vector3.Transform(t.position - rt.position, inv),
-                inv * t.rotation, layer, c.isTrigger);
+                inv * t.rotation, layer, c.isTrigger, c.physicsId);
         }
         else
         {
             h = world.CreateStatic(geometry, t.position, t.rotation, layer, c.isTrigger,
-                c.IsCharacter ? MotionType.Kinematic : MotionType.Static, c.IsCharacter);
+                c.IsCharacter ? MotionType.Kinematic : MotionType.Static, c.IsCharacter, c.physicsId);
         }
+        c.physicsId = h.Id;
         h.Owner = c;
         c.handle = h;
         _index[c] = _entries.Count;
@@ -109,6 +110,7 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
             {
                 e.Layer = layer;
                 h.Layer = layer;
+                world.UsedLayers |= 1u << (layer & 31);
             }
             var t = c.transform;
             long stamp = Stamp(t);

@@ -37,6 +37,12 @@ internal sealed partial class PhysicsWorld : IDisposable
     public readonly JointRegistry Joints;
     int _nextId;
 
+    /// <summary>Every layer any collider has been on (lets queries that pass every layer skip filtering).</summary>
+    public uint UsedLayers;
+
+    /// <summary>Trigger colliders now in the world.</summary>
+    public int TriggerCount;
+
     PhysicsWorld()
     {
         World = new World
@@ -55,9 +61,9 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>Makes a collider with a body of its own at the given object pose.</summary>
     public ColliderHandle CreateStatic(in ColliderGeometry geometry, Vector3 position, Quaternion rotation,
-        int layer = 0, bool isTrigger = false, MotionType motion = MotionType.Static, bool isCharacter = false)
+        int layer = 0, bool isTrigger = false, MotionType motion = MotionType.Static, bool isCharacter = false, int id = 0)
     {
-        var h = NewHandle(geometry, layer, isTrigger);
+        var h = NewHandle(geometry, layer, isTrigger, id);
         h.OwnMotion = motion;
         h.IsCharacter = isCharacter;
         h.Position = position;
@@ -68,9 +74,9 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>Makes a collider as shapes of an existing body, at a pose relative to that body.</summary>
     public ColliderHandle CreateAttached(in ColliderGeometry geometry, BodyRecord body, Vector3 localPosition,
-        Quaternion localRotation, int layer = 0, bool isTrigger = false)
+        Quaternion localRotation, int layer = 0, bool isTrigger = false, int id = 0)
     {
-        var h = NewHandle(geometry, layer, isTrigger);
+        var h = NewHandle(geometry, layer, isTrigger, id);
         h.Attached = body;
         h.LocalPosition = localPosition;
         h.LocalRotation = localRotation;
@@ -97,8 +103,9 @@ internal sealed partial class PhysicsWorld : IDisposable
         if (rec.Body.IsValid) World.Remove(rec.Body);
     }
 
-    ColliderHandle NewHandle(in ColliderGeometry geometry, int layer, bool isTrigger) =>
-        new(++_nextId) { Geometry = geometry, Layer = layer, IsTrigger = isTrigger };
+    /// <summary>A handle; a collider enabled again gets its old id back, so its trigger pairs carry on.</summary>
+    ColliderHandle NewHandle(in ColliderGeometry geometry, int layer, bool isTrigger, int id) =>
+        new(id > 0 ? id : ++_nextId) { Geometry = geometry, Layer = layer, IsTrigger = isTrigger };
 
     /// <summary>Rebuilds the shapes after a change of geometry, trigger flag or attachment.</summary>
     public void Rebuild(ColliderHandle h)
@@ -112,6 +119,7 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (h.Body is null) return;
         Triggers.Forget(h);
+        if (h.IsTrigger) TriggerCount--;
         if (h.OwnsBody)
         {
             if (h.Body.IsValid) World.Remove(h.Body);
@@ -142,11 +150,17 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     void Build(ColliderHandle h)
     {
+        UsedLayers |= 1u << (h.Layer & 31);
+        if (h.IsTrigger) TriggerCount++;
         ref readonly var g = ref h.Geometry;
         if (h.Attached is { } rec)
         {
             var body = rec.Body;
-            if (!body.IsValid) return;
+            if (!body.IsValid)
+            {
+                if (h.IsTrigger) TriggerCount--;
+                return;
+            }
             Quaternion shapeRot = h.LocalRotation * AxisRotation(g);
             Vector3 shapePos = h.LocalPosition + Vector3.Transform(g.Center, h.LocalRotation);
             bool identity = shapePos.LengthSquared() < 1e-12f && IsIdentity(shapeRot);

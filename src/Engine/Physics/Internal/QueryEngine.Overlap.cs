@@ -55,7 +55,7 @@ internal sealed partial class QueryEngine
             TestCandidates(ref capsule, JitterConvert.FromUpTo(shape.HalfAxis / half).ToJ(), pos, firstOnly);
         }
         Array.Clear(_candidates, 0, _candidateCount);
-        if (_foundCount > 1) _found.AsSpan(0, _foundCount).Sort(default(HandleOrder));
+        SortFound();
         return _foundCount;
     }
 
@@ -84,9 +84,20 @@ internal sealed partial class QueryEngine
         return false;
     }
 
-    readonly struct HandleOrder : IComparer<ColliderHandle>
+    // Insertion sort by creation order: few results, and the library sort would box a comparer.
+    void SortFound()
     {
-        public int Compare(ColliderHandle? a, ColliderHandle? b) => a!.Id.CompareTo(b!.Id);
+        for (int i = 1; i < _foundCount; i++)
+        {
+            var x = _found[i];
+            int j = i - 1;
+            while (j >= 0 && _found[j].Id > x.Id)
+            {
+                _found[j + 1] = _found[j];
+                j--;
+            }
+            _found[j + 1] = x;
+        }
     }
 
     /// <summary>

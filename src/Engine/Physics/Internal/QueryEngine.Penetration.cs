@@ -30,6 +30,7 @@ internal sealed partial class QueryEngine
             var target = (RigidBodyShape)_candidates[i];
             var qb = target.RigidBody.Orientation;
             var pb = target.RigidBody.Position;
+            if (!NarrowPhase.Overlap(in capsule, in target, in qa, in qb, in pa, in pb)) continue;
             if (!NarrowPhase.Collision(in capsule, in target, in qa, in qb, in pa, in pb, out _, out _, out var normal, out float depth))
                 continue;
             if (depth <= deepest) continue;

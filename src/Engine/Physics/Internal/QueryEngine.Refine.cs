@@ -29,6 +29,13 @@ internal sealed partial class QueryEngine
             n = v / len;
             onTarget = axis + n * tr;
         }
+        else if (PolytopeMath.TryClosest(shape, coreA, coreB, out onCore, out onTarget))
+        {
+            Vector3 v = onCore - onTarget;
+            float len = v.Length();
+            if (len < 1e-6f) return;
+            n = v / len;
+        }
         else
         {
             var pos = center.ToJ();

@@ -63,6 +63,15 @@ internal sealed partial class QueryEngine
         _hitCount = 0;
     }
 
+    /// <summary>
+    /// The pre-filter for the query in flight, or none when it would pass everything in the world
+    /// (every used layer in the mask, no trigger to drop, nothing ignored).
+    /// </summary>
+    T? PreFilter<T>(T filter) where T : class =>
+        _ignore is null && ((uint)_mask & _world.UsedLayers) == _world.UsedLayers && (_triggers || _world.TriggerCount == 0)
+            ? null
+            : filter;
+
     bool Accept(IDynamicTreeProxy proxy) => proxy is IColliderShape s && Passes(s.Handle);
 
     bool Passes(ColliderHandle h) =>
@@ -76,7 +85,7 @@ internal sealed partial class QueryEngine
         hit = default;
         if (!Normalise(ref direction) || !(maxDistance > 0f)) return false;
         Begin(mask, triggers, null, maxDistance);
-        if (!_tree.RayCast(origin.ToJ(), direction.ToJ(), MathF.Min(maxDistance, float.MaxValue), _rayPre, _rayPostFirst,
+        if (!_tree.RayCast(origin.ToJ(), direction.ToJ(), MathF.Min(maxDistance, float.MaxValue), PreFilter(_rayPre), _rayPostFirst,
                 out var proxy, out var normal, out float lambda) || proxy is not IColliderShape s)
             return false;
         hit = new HitInfo
@@ -99,7 +108,7 @@ internal sealed partial class QueryEngine
         Begin(mask, triggers, null, maxDistance);
         _origin = origin;
         _dir = direction;
-        _tree.RayCast(origin.ToJ(), direction.ToJ(), maxDistance, _rayPre, _rayPostAll, out _, out _, out _);
+        _tree.RayCast(origin.ToJ(), direction.ToJ(), maxDistance, PreFilter(_rayPre), _rayPostAll, out _, out _, out _);
         for (int i = 0; i < _hitCount; i++) RefineRay(ref _hits[i], origin, direction);
         SortHits();
         return _hitCount;
@@ -173,13 +182,13 @@ internal sealed partial class QueryEngine
         {
             var sphere = SupportPrimitives.CreateSphere(shape.Radius);
             var q = JQuaternion.Identity;
-            return _tree.SweepCast(in sphere, in q, in pos, in dir, maxDistance, _sweepPre, post,
+            return _tree.SweepCast(in sphere, in q, in pos, in dir, maxDistance, PreFilter(_sweepPre), post,
                 out proxy, out _, out pointB, out normal, out lambda);
         }
         float half = shape.HalfLength;
         var capsule = SupportPrimitives.CreateCapsule(shape.Radius, half);
         var orientation = JitterConvert.FromUpTo(shape.HalfAxis / half).ToJ();
-        return _tree.SweepCast(in capsule, in orientation, in pos, in dir, maxDistance, _sweepPre, post,
+        return _tree.SweepCast(in capsule, in orientation, in pos, in dir, maxDistance, PreFilter(_sweepPre), post,
             out proxy, out _, out pointB, out normal, out lambda);
     }
 
@@ -210,7 +219,19 @@ internal sealed partial class QueryEngine
 
     void SortHits()
     {
-        if (_hitCount > 1) _hits.AsSpan(0, _hitCount).Sort(default(HitInfo.Comparer));
+        // Insertion sort: few hits, and the library sort would box the comparer.
+        var cmp = default(HitInfo.Comparer);
+        for (int i = 1; i < _hitCount; i++)
+        {
+            var x = _hits[i];
+            int j = i - 1;
+            while (j >= 0 && cmp.Compare(_hits[j], x) > 0)
+            {
+                _hits[j + 1] = _hits[j];
+                j--;
+            }
+            _hits[j + 1] = x;
+        }
     }
 
     static bool Normalise(ref Vector3 v)

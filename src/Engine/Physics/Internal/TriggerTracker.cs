@@ -95,30 +95,18 @@ internal sealed class TriggerTracker(PhysicsWorld world)
                 JVector pa = a.RigidBody.Position, pb = shapeB.RigidBody.Position;
                 if (!NarrowPhase.Overlap(in a, in shapeB, in qa, in qb, in pa, in pb)) continue;
                 _current.Add(key);
-                if (!_pairs.ContainsKey(key)) _pairs[key] = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
+                _pairs[key] = trigger.Id < other.Id ? (trigger, other) : (other, trigger);
             }
         }
         _candidates.Clear();
     }
 
-    /// <summary>The collider leaves the world: its pairs end now, with exit events.</summary>
+    /// <summary>
+    /// The collider leaves the world. Its pairs end with exits at the next step, unless it is back
+    /// and still overlapping by then (a teleport by disable, move, enable fires nothing).
+    /// </summary>
     public void Forget(ColliderHandle h)
     {
-        _order.Clear();
-        foreach (long k in _previous)
-        {
-            var (a, b) = _pairs[k];
-            if (ReferenceEquals(a, h) || ReferenceEquals(b, h)) _order.Add(k);
-        }
-        if (_order.Count == 0) return;
-        _order.Sort();
-        var ended = _order.ToArray();
-        foreach (long k in ended)
-        {
-            _previous.Remove(k);
-            if (!_pairs.Remove(k, out var p)) continue;
-            Fire(p.A, p.B, false);
-        }
     }
 
     void Fire(ColliderHandle a, ColliderHandle b, bool enter)
