@@ -64,6 +64,19 @@ public sealed class ControllerContractTests
     }
 
     [Fact]
+    public void ShortNamesAreUniqueSoBareNamesFindOneState()
+    {
+        var names = new List<string>();
+        void Walk(AnimatorStateMachine m)
+        {
+            names.AddRange(m.states.Select(s => s.name));
+            foreach (var sub in m.stateMachines) Walk(sub);
+        }
+        Walk(CatAnimatorController.Shared.layers[0].stateMachine);
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Fact]
     public void LayerZeroRunsTheIKPassAndHangWeightIsLeftToTheCode()
     {
         Assert.True(CatAnimatorController.Shared.layers[0].iKPass);
