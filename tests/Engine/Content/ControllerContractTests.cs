@@ -116,6 +116,15 @@ public sealed class ControllerContractTests
     }
 
     [Fact]
+    public void OnlyTheDropToALedgeBelowTurnsTheRoot()
+    {
+        // The body mover applies root turns even when an ability asks for none, so every other clip keeps its heading.
+        foreach (var clip in CatClips.All.Values.Where(c => c.rootMotion is not null && c.name != "Drop to Ledge Below"))
+            for (float t = 0f; t <= clip.length; t += clip.length / 20f)
+                Assert.Equal(0f, clip.rootMotion!.Yaw(t));
+    }
+
+    [Fact]
     public void HardLandingStaysInPlace()
     {
         _a.Play("Air.Hard Land", 0, 0f);
