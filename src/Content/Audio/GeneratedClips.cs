@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Ledgecat.Engine.Audio;
+using Ledgecat.Engine.Scenes;
 
 namespace Ledgecat.Content.Audio;
 
@@ -28,6 +30,30 @@ public static class GeneratedClips
 
     /// <summary>An eight-bar loop for the menus and levels (about 27 s, loops seamlessly).</summary>
     public static AudioClip MusicLoop => _music ??= MakeMusic();
+
+    /// <summary>
+    /// The clip with this name ("footstep_1" … "footstep_4", "jump_effort", "land_soft", "land_hard",
+    /// "ui_click", "music_loop"), or null.
+    /// </summary>
+    public static AudioClip? ByName(string name) => name switch
+    {
+        "footstep_1" or "footstep_2" or "footstep_3" or "footstep_4" => Footsteps[name[^1] - '1'],
+        "jump_effort" => JumpEffort,
+        "land_soft" => LandSoft,
+        "land_hard" => LandHard,
+        "ui_click" => UiClick,
+        "music_loop" => MusicLoop,
+        _ => null,
+    };
+
+    /// <summary>Lets scene files name these clips in <see cref="AudioClip"/> fields ("clip": "music_loop").</summary>
+    public static void RegisterWithScenes() => SceneLoader.RegisterConverter(typeof(AudioClip), (json, ctx) =>
+    {
+        if (json.ValueKind == JsonValueKind.Null) return null;
+        if (json.ValueKind != JsonValueKind.String) throw ctx.Fail("expected the name of a generated clip");
+        string name = json.GetString()!;
+        return ByName(name) ?? throw ctx.Fail($"no generated clip is named \"{name}\"");
+    });
 
     static AudioClip Footstep(int variant)
     {

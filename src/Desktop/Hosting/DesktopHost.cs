@@ -30,6 +30,7 @@ internal sealed partial class DesktopHost : IDisposable
     UiRenderer _ui = null!;
     DebugDrawer _debug = null!;
     ControlsPanel _controls = null!;
+    PlatformOverlays _overlays = null!;
     RaylibInputFeed _feed = null!;
     RaylibAudio _audio = null!;
     int _steps;
@@ -53,6 +54,7 @@ internal sealed partial class DesktopHost : IDisposable
     public int Run()
     {
         _startTicks = Stopwatch.GetTimestamp();
+        if (!ReadTimeline(out InputTimeline? timeline)) return 2; // before the window: a typo should not flash one
         OpenWindow();
         _world = new WorldRenderer();
         if (!_world.ShaderValid) Log.Error("The world shader did not compile; drawing with the library's default shader");
@@ -66,10 +68,13 @@ internal sealed partial class DesktopHost : IDisposable
         _audio = new RaylibAudio();
 
         Runtime.Reset();
+        Content.Audio.GeneratedClips.RegisterWithScenes();
         GameLoop.FrameEpilogue += _capture;
         _audio.Install();
         Button.Clicked += PlayClick;
-        if (!StartInput(out int code) || !StartGame(out code)) return code;
+        StartInput(timeline);
+        _overlays = new PlatformOverlays(_ui.Text, _ui.Fonts);
+        if (!StartGame(out int code)) return code;
 
         int exit = Loop();
         if (_options.ReportFrameTimes) ReportFrameTimes();
@@ -98,8 +103,10 @@ internal sealed partial class DesktopHost : IDisposable
             long t0 = Stopwatch.GetTimestamp();
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Canvas.screenSize = new System.Numerics.Vector2(w, h);
+            Engine.Platform.Screen.SetSize(w, h);
             _feed.Poll();
             HandleHostKeys();
+            _overlays.Update();
 
             long tStep = Stopwatch.GetTimestamp();
             float alpha;
@@ -114,7 +121,7 @@ internal sealed partial class DesktopHost : IDisposable
                 alpha = GameLoop.Advance(MathF.Min(Raylib.GetFrameTime(), 0.25f));
             }
             _phaseStep += Stopwatch.GetTimestamp() - tStep;
-            _cursor.Apply();
+            _cursor.Apply(_overlays.Modal || Raylib.IsKeyDown(KeyboardKey.LeftAlt));
             _audio.Update();
 
             bool last = _options.Frames > 0 && _steps >= _options.Frames;
@@ -158,29 +165,35 @@ internal sealed partial class DesktopHost : IDisposable
         _phaseUi += Stopwatch.GetTimestamp() - t2;
         if (_showDebug) _debug.DrawLabels(view, w, h);
         if (_showStats) _debug.DrawStats(_stats, _world.LastDrawCount, _audio.Silent);
+        _overlays.Draw(w, h);
         if (_showControls) _controls.Draw(w, h);
     }
 
     // A replayed timeline drives the engine's scripted devices alone, so the run is the same whatever the
     // keyboard and mouse do meanwhile; otherwise the window's devices feed the game.
-    bool StartInput(out int exitCode)
+    void StartInput(InputTimeline? timeline)
     {
-        exitCode = 0;
-        if (_options.InputFile is null)
+        if (timeline is null)
         {
             InputDevices.Feed = _feed;
-            return true;
+            return;
         }
+        InputSystem.Play(timeline);
+        Log.Info($"Replaying input from {_options.InputFile}");
+    }
+
+    bool ReadTimeline(out InputTimeline? timeline)
+    {
+        timeline = null;
+        if (_options.InputFile is null) return true;
         try
         {
-            InputSystem.Play(InputTimeline.Load(_options.InputFile));
-            Log.Info($"Replaying input from {_options.InputFile}");
+            timeline = InputTimeline.Load(_options.InputFile);
             return true;
         }
         catch (InvalidDataException e)
         {
             Console.Error.WriteLine($"Ledgecat: {e.Message}");
-            exitCode = 2;
             return false;
         }
     }
@@ -212,6 +225,7 @@ internal sealed partial class DesktopHost : IDisposable
     {
         GameLoop.FrameEpilogue -= _capture;
         _configServer?.Dispose();
+        _overlays?.Dispose();
         _audio?.Dispose();
         _ui?.Dispose();
         _uiTextures?.Dispose();

@@ -1,4 +1,5 @@
 using Ledgecat.Engine.Input;
+using Ledgecat.Engine.UI;
 using Raylib_cs;
 
 namespace Ledgecat.Desktop.Hosting;
@@ -9,11 +10,16 @@ internal sealed class WindowCursor
     CursorLockMode _lock = CursorLockMode.None;
     bool _visible = true;
 
-    /// <summary>Applies <see cref="Cursor"/> when it changed. A locked cursor is hidden and its movement still reported.</summary>
-    public void Apply()
+    /// <summary>
+    /// Applies <see cref="Cursor"/> when it changed. A locked cursor is hidden and its movement still reported.
+    /// With <paramref name="free"/> (a dialog is up, or Left Alt is held to reach the on-screen controls) the
+    /// cursor is shown and free whatever the game asks, and the UI takes the mouse.
+    /// </summary>
+    public void Apply(bool free)
     {
-        CursorLockMode want = Cursor.lockState;
-        bool visible = Cursor.visible && want != CursorLockMode.Locked;
+        EventSystem.mouseWhileLocked = free;
+        CursorLockMode want = free ? CursorLockMode.None : Cursor.lockState;
+        bool visible = free || (Cursor.visible && want != CursorLockMode.Locked);
         if (want != _lock)
         {
             if (want == CursorLockMode.Locked) Raylib.DisableCursor();

@@ -10,7 +10,11 @@ internal static unsafe class GpuMeshBuilder
     /// Builds and uploads a mesh. Missing normals are computed per face; missing UVs are zero. Index buffers of the
     /// library are 16-bit, so meshes past 65,535 vertices are expanded to unindexed triangles.
     /// </summary>
-    public static Mesh Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices)
+    public static Mesh Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices) =>
+        Upload(positions, normals, uvs, indices, default);
+
+    /// <summary>As <see cref="Upload(ReadOnlySpan{Vector3}, ReadOnlySpan{Vector3}, ReadOnlySpan{Vector2}, ReadOnlySpan{int})"/>, with RGBA vertex colours (one per position, red in the low byte) when given.</summary>
+    public static Mesh Upload(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<int> indices, ReadOnlySpan<uint> colors)
     {
         bool indexed = indices.Length > 0 && positions.Length <= ushort.MaxValue;
         bool hasNormals = normals.Length == positions.Length;
@@ -23,6 +27,11 @@ internal static unsafe class GpuMeshBuilder
         mesh.Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
         mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float)));
 
+        if (indexed && colors.Length == positions.Length)
+        {
+            mesh.Colors = (byte*)Raylib.MemAlloc((uint)(vertexCount * 4));
+            for (int v = 0; v < vertexCount; v++) ((uint*)mesh.Colors)[v] = colors[v];
+        }
         if (indexed)
         {
             for (int v = 0; v < vertexCount; v++) Write(mesh, v, positions[v], normals[v], v < uvs.Length ? uvs[v] : default);

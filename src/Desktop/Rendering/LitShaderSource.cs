@@ -12,14 +12,17 @@ internal static class LitShaderSource
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec2 fragUv;
+        out vec4 fragTint;
         void main()
         {
+            fragTint = vertexColor;
             fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragUv = vertexTexCoord;
@@ -33,6 +36,7 @@ internal static class LitShaderSource
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec2 fragUv;
+        in vec4 fragTint;           // per-vertex colour of merged still meshes (white otherwise)
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec2 uvOffset;
@@ -55,7 +59,7 @@ internal static class LitShaderSource
 
         void main()
         {
-            vec4 base = colDiffuse;
+            vec4 base = colDiffuse * fragTint;
             if (useTexture > 0.5) base *= texture(texture0, fragUv * uvScale + uvOffset);
             if (base.a < 0.01) discard;
             if (unlit > 0.5) { finalColor = base; return; }

@@ -8,6 +8,27 @@ internal sealed class MeshCache : IDisposable
 {
     readonly RlMesh?[] _primitives = new RlMesh?[Enum.GetValues<PrimitiveKind>().Length];
     readonly Dictionary<Mesh, (RlMesh gpu, int version)> _custom = new();
+    readonly (System.Numerics.Vector3[] p, System.Numerics.Vector3[] n, System.Numerics.Vector2[] uv, int[] idx)?[] _geometry =
+        new (System.Numerics.Vector3[], System.Numerics.Vector3[], System.Numerics.Vector2[], int[])?[Enum.GetValues<PrimitiveKind>().Length];
+
+    /// <summary>The vertex data of <paramref name="mesh"/> for merging on the CPU; false when it has no usable normals.</summary>
+    public bool TryGetGeometry(Mesh mesh, out System.Numerics.Vector3[] positions, out System.Numerics.Vector3[] normals, out System.Numerics.Vector2[] uvs, out int[] indices)
+    {
+        if (mesh.kind == PrimitiveKind.Custom)
+        {
+            (positions, normals, uvs, indices) = (mesh.vertices, mesh.normals, mesh.uv, mesh.triangles);
+            return positions.Length > 0 && normals.Length == positions.Length && indices.Length >= 3;
+        }
+        int k = (int)mesh.kind;
+        if (_geometry[k] is not { } g)
+        {
+            var pg = PrimitiveGeometry.Of(mesh.kind);
+            g = (pg.Positions, pg.Normals, pg.Uvs, pg.Indices);
+            _geometry[k] = g;
+        }
+        (positions, normals, uvs, indices) = g;
+        return true;
+    }
 
     /// <summary>The uploaded mesh for <paramref name="mesh"/>; false for an empty custom mesh.</summary>
     public bool TryGet(Mesh mesh, out RlMesh gpu)

@@ -15,6 +15,7 @@ internal sealed class PoseTracks
         public Vector3 P0, P1, S0, S1;
         public Quaternion R0, R1;
         public int Seen;
+        public int Still;
     }
 
     readonly Dictionary<Transform, Track> _tracks = new();
@@ -30,11 +31,14 @@ internal sealed class PoseTracks
         if (!existed || tr.Seen < _step - 1)
         {
             tr.P0 = p; tr.R0 = r; tr.S0 = s;
+            tr.Still = 0;
         }
         else
         {
             tr.P0 = tr.P1; tr.R0 = tr.R1; tr.S0 = tr.S1;
         }
+        bool moved = existed && (tr.P1 != p || tr.R1 != r || tr.S1 != s);
+        tr.Still = moved ? 0 : tr.Still + 1;
         tr.P1 = p; tr.R1 = r; tr.S1 = s;
         tr.Seen = _step;
     }
@@ -64,6 +68,10 @@ internal sealed class PoseTracks
         rotation = t.rotation;
         scale = t.lossyScale;
     }
+
+    /// <summary>True when <paramref name="t"/> has kept its pose for at least <paramref name="steps"/> steps.</summary>
+    public bool IsStill(Transform t, int steps) =>
+        _tracks.TryGetValue(t, out Track tr) && tr.Seen >= _step - 1 && tr.Still >= steps;
 
     /// <summary>Forgets everything (a new scene).</summary>
     public void Clear() => _tracks.Clear();

@@ -8,8 +8,22 @@ internal sealed class SceneDrawer : IDisposable
 {
     static readonly Vector3 LedgeColor = new(1f, 0.82f, 0.2f);
     static readonly Vector3 LadderColor = new(0.95f, 0.95f, 0.9f);
+    /// <summary>Steps a renderer must keep its pose before it joins the merged still geometry.</summary>
+    public const int StillSteps = 10;
+
     readonly MeshCache _meshes = new();
     readonly TextureCache _textures = new();
+    readonly StaticBatcher _batcher = new();
+    readonly List<StaticBatcher.Member> _still = new();
+
+    /// <summary>Merge still opaque meshes into a few draws (on by default).</summary>
+    public bool Batching { get; set; } = true;
+
+    /// <summary>Merged meshes drawn in the last frame.</summary>
+    public int BatchCount => _batcher.BatchCount;
+
+    /// <summary>Renderers merged in the last frame.</summary>
+    public int MergedRenderers => _still.Count;
 
     /// <summary>Interpolation history of drawn objects and the camera.</summary>
     public PoseTracks Poses { get; } = new();
@@ -55,6 +69,8 @@ internal sealed class SceneDrawer : IDisposable
     public void Collect(RenderList list, float alpha, Vector3 eye)
     {
         list.Clear();
+        _still.Clear();
+        long signature = 17;
         foreach (Renderer r in Renderer.LiveRenderers)
         {
             if (r is not MeshRenderer mr || mr.mesh is not { } mesh) continue;
@@ -84,12 +100,32 @@ internal sealed class SceneDrawer : IDisposable
                 item.Grid = 0.1f;
             }
             Highlight(ref item, r.gameObject.layer, mesh.kind, p, q, s);
-            list.Add(item);
             if (r.castShadows && !item.Transparent && mesh.kind is PrimitiveKind.Capsule or PrimitiveKind.Sphere)
             {
                 float radius = MathF.Max(s.X, s.Z) * 0.5f;
                 if (radius >= 0.12f) list.AddBlob(p, radius * 1.5f, eye);
             }
+            if (Batching && !item.Transparent && item.EdgeBand.W == 0f && Poses.IsStill(r.transform, StillSteps)
+                && _meshes.TryGetGeometry(mesh, out var vp, out var vn, out var vuv, out var vi))
+            {
+                var key = new SurfaceKey(item.TextureId, item.TextureWidth, item.TextureHeight, item.UvOffset, item.UvScale, item.Grid, item.Unlit);
+                _still.Add(new StaticBatcher.Member(vp, vn, vuv, vi, item.World, item.Color, key));
+                signature = Mix(signature, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r), item.Color.GetHashCode(), key.GetHashCode(), mesh.version);
+                continue;
+            }
+            list.Add(item);
+        }
+        _batcher.Draw(_still, signature, list);
+    }
+
+    static long Mix(long h, int a, int b, int c, int d)
+    {
+        unchecked
+        {
+            h = h * 1_000_003 ^ a;
+            h = h * 1_000_003 ^ b;
+            h = h * 1_000_003 ^ c;
+            return h * 1_000_003 ^ d;
         }
     }
 
@@ -122,6 +158,7 @@ internal sealed class SceneDrawer : IDisposable
 
     public void Dispose()
     {
+        _batcher.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
     }

@@ -37,6 +37,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Paints the sky and the world seen from <paramref name="pose"/>.</summary>
     public void Draw(in ViewPose pose, RenderList list, int width, int height)
     {
+        // Colour and depth from the last frame must go: the depth test would keep rejecting what lies behind it.
+        Raylib.ClearBackground(SkyPainter.ToColor(Lighting.Nadir));
         SkyPainter.Paint(pose, Lighting, width, height);
         WorldView.Begin(pose);
         _shader.SetFrame(Lighting, pose.Position);

@@ -25,6 +25,9 @@ public static class EventSystem
     /// <summary>When false, pointers are not routed (a modal host overlay has them).</summary>
     public static bool enabled { get; set; } = true;
 
+    /// <summary>Route the mouse even while the game locks the cursor (the host sets it while the player frees the cursor).</summary>
+    public static bool mouseWhileLocked { get; set; }
+
     /// <summary>Hooks the routing into the frame loop (done by the first canvas; harmless to repeat).</summary>
     public static void Install()
     {
@@ -38,6 +41,7 @@ public static class EventSystem
         Pointers.Clear();
         Order.Clear();
         enabled = true;
+        mouseWhileLocked = false;
         if (_installed) GameLoop.FramePrologue -= Process;
         _installed = false;
     }
@@ -126,7 +130,7 @@ public static class EventSystem
         CollectGraphics(Order);
         float height = Canvas.screenSize.Y;
 
-        bool mouseFree = Cursor.lockState != CursorLockMode.Locked;
+        bool mouseFree = Cursor.lockState != CursorLockMode.Locked || mouseWhileLocked;
         if (mouseFree)
         {
             Vector2 m = InputDevices.mousePosition;

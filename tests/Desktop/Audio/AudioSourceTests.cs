@@ -90,4 +90,29 @@ public class AudioSourceTests
         AudioClip music = GeneratedClips.MusicLoop;
         Assert.True(MathF.Abs(music.samples[0]) < 0.01f && MathF.Abs(music.samples[^1]) < 0.01f, "the loop seam is faded");
     }
+
+    [Fact]
+    public void Scene_files_name_generated_clips_and_a_wrong_name_is_a_clear_error()
+    {
+        Runtime.Reset();
+        GeneratedClips.RegisterWithScenes();
+        string dir = Path.Combine(Path.GetTempPath(), "ledgecat-clips-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        Ledgecat.Engine.Scenes.SceneLoader.ScenesFolder = dir;
+        File.WriteAllText(Path.Combine(dir, "Music.json"),
+            """{ "objects": [ { "name": "Music", "components": [ { "type": "AudioSource", "fields": { "clip": "music_loop", "loop": true } } ] } ] }""");
+        File.WriteAllText(Path.Combine(dir, "Bad.json"),
+            """{ "objects": [ { "name": "Music", "components": [ { "type": "AudioSource", "fields": { "clip": "kazoo" } } ] } ] }""");
+        try
+        {
+            SceneManager.LoadScene("Music");
+            Assert.Same(GeneratedClips.MusicLoop, GameObject.Find("Music")!.GetComponent<AudioSource>()!.clip);
+            var e = Assert.Throws<Ledgecat.Engine.Scenes.SceneLoadException>(() => Ledgecat.Engine.Scenes.SceneLoader.Check("Bad"));
+            Assert.Contains("kazoo", e.Message);
+        }
+        finally
+        {
+            Ledgecat.Engine.Scenes.SceneLoader.ScenesFolder = Path.Combine(AppContext.BaseDirectory, "data", "scenes");
+        }
+    }
 }

@@ -102,6 +102,11 @@ public class EventSystemTests
         fx.Mouse(Centre, false);
         Assert.Empty(clicks);
         Assert.False(EventSystem.IsPointerOverGameObject());
+
+        EventSystem.mouseWhileLocked = true; // the player holds the key that frees the cursor
+        fx.Mouse(Centre, true);
+        fx.Mouse(Centre, false);
+        Assert.Single(clicks);
     }
 
     [Fact]

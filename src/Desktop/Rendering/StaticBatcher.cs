@@ -1,0 +1,77 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Ledgecat.Desktop.Rendering;
+
+/// <summary>
+/// Keeps the merged meshes of the still, opaque, unhighlighted renderers. The members are listed every frame
+/// with a signature (who, colour, surface, mesh version); the merge is rebuilt only when the signature changes,
+/// so a still level is merged once and a moving object simply leaves the merge.
+/// </summary>
+internal sealed class StaticBatcher : IDisposable
+{
+    /// <summary>One renderer that may be merged this frame.</summary>
+    internal readonly record struct Member(Vector3[] Positions, Vector3[] Normals, Vector2[] Uvs, int[] Indices, Matrix4x4 World, Vector4 Color, SurfaceKey Key);
+
+    readonly StaticBatchBuilder _builder = new();
+    readonly List<(Raylib_cs.Mesh mesh, SurfaceKey key)> _uploaded = new();
+    long _signature = long.MinValue;
+    int _count = -1;
+
+    /// <summary>Number of merged meshes drawn.</summary>
+    public int BatchCount => _uploaded.Count;
+
+    /// <summary>How many times the merge was rebuilt (tests, overlay).</summary>
+    public int Rebuilds { get; private set; }
+
+    /// <summary>Rebuilds when <paramref name="signature"/> or the member count changed, then adds the merged meshes to <paramref name="list"/>.</summary>
+    public void Draw(List<Member> members, long signature, RenderList list)
+    {
+        if (signature != _signature || members.Count != _count)
+        {
+            _signature = signature;
+            _count = members.Count;
+            Rebuild(members);
+        }
+        foreach (var (mesh, key) in _uploaded)
+        {
+            list.Add(new DrawItem
+            {
+                Mesh = mesh,
+                World = Matrix4x4.Identity,
+                Color = Vector4.One,
+                TextureId = key.TextureId,
+                TextureWidth = key.TextureWidth,
+                TextureHeight = key.TextureHeight,
+                UvOffset = key.UvOffset,
+                UvScale = key.UvScale,
+                Grid = key.Grid,
+                Unlit = key.Unlit,
+            });
+        }
+    }
+
+    void Rebuild(List<Member> members)
+    {
+        Unload();
+        Rebuilds++;
+        _builder.Clear();
+        foreach (Member m in members) _builder.Add(m.Key, m.Positions, m.Normals, m.Uvs, m.Indices, m.World, m.Color);
+        foreach (StaticBatchBuilder.Chunk c in _builder.Chunks)
+        {
+            var mesh = GpuMeshBuilder.Upload(CollectionsMarshal.AsSpan(c.Positions), CollectionsMarshal.AsSpan(c.Normals),
+                CollectionsMarshal.AsSpan(c.Uvs), CollectionsMarshal.AsSpan(c.Indices), CollectionsMarshal.AsSpan(c.Colors));
+            _uploaded.Add((mesh, c.Key));
+        }
+        _builder.Clear();
+    }
+
+    void Unload()
+    {
+        foreach (var (mesh, _) in _uploaded) Raylib.UnloadMesh(mesh);
+        _uploaded.Clear();
+    }
+
+    public void Dispose() => Unload();
+}
