@@ -11,8 +11,11 @@ namespace Ledgecat.Bench.Physics;
 
 /// <summary>
 /// Queries on a static world of 2,000 boxes: our layer (masks, trigger rule, hit refinement, hit
-/// records) against the same query made on Jitter2's tree directly, in the same run. Each operation
-/// is one query; the cases cycle through 512 fixed origins and directions.
+/// records) against the same query made on Jitter2's tree directly, in the same run. The bare
+/// sweeps carry the one post-filter needed for the same answer (skip shapes the cast starts in:
+/// a quarter of the 2 m cases start inside a box or the ground, and without it the library stops
+/// there at once). Each operation is one query; the cases cycle through 512 fixed origins and
+/// directions.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsQueryBenchmarks
@@ -31,6 +34,8 @@ public class PhysicsQueryBenchmarks
     readonly Collider[] _colliders = new Collider[64];
     DynamicTree _tree = null!;
     readonly List<IDynamicTreeProxy> _candidates = new(64);
+    static readonly DynamicTree.SweepCastFilterPost SkipStartOverlap = r => r.Lambda > 0f;
+    static readonly DynamicTree.RayCastFilterPost SkipStartInside = r => r.Lambda > 0f;
 
     [GlobalSetup]
     public void Setup()
@@ -59,7 +64,7 @@ public class PhysicsQueryBenchmarks
     {
         int n = 0;
         for (int i = 0; i < N; i++)
-            if (_tree.RayCast(_origins[i].ToJ(), _directions[i].ToJ(), RayLength, null, null, out _, out _, out _)) n++;
+            if (_tree.RayCast(_origins[i].ToJ(), _directions[i].ToJ(), RayLength, null, SkipStartInside, out _, out _, out _)) n++;
         return n;
     }
 
@@ -84,7 +89,7 @@ public class PhysicsQueryBenchmarks
         {
             var p = _origins[i].ToJ();
             var d = _directions[i].ToJ();
-            if (_tree.SweepCast(in sphere, in q, in p, in d, CastLength, null, null, out _, out _, out _, out _, out _)) n++;
+            if (_tree.SweepCast(in sphere, in q, in p, in d, CastLength, null, SkipStartOverlap, out _, out _, out _, out _, out _)) n++;
         }
         return n;
     }
@@ -123,7 +128,7 @@ public class PhysicsQueryBenchmarks
         {
             var p = (_origins[i] + new Vector3(0, 1f, 0)).ToJ();
             var d = _directions[i].ToJ();
-            if (_tree.SweepCast(in capsule, in q, in p, in d, CastLength, null, null, out _, out _, out _, out _, out _)) n++;
+            if (_tree.SweepCast(in capsule, in q, in p, in d, CastLength, null, SkipStartOverlap, out _, out _, out _, out _, out _)) n++;
         }
         return n;
     }

@@ -11,14 +11,30 @@ public sealed class CatCoat : MonoBehaviour
     public CatVariant? variant { get; private set; }
 
     /// <summary>Number of parts the coat colours.</summary>
-    public int partCount => _parts.Count;
+    public int partCount
+    {
+        get
+        {
+            EnsureParts();
+            return _parts.Count;
+        }
+    }
 
     internal void Register(MeshRenderer renderer, CoatRole role) => _parts.Add((renderer, role));
+
+    // A copied cat (instantiated from a template) starts without the list: find the parts again by name.
+    private void EnsureParts()
+    {
+        if (_parts.Count > 0) return;
+        foreach (var r in GetComponentsInChildren<MeshRenderer>(true))
+            if (CatModel.RoleOf(r.name) is { } role) _parts.Add((r, role));
+    }
 
     /// <summary>Colours every part from <paramref name="coat"/>; stripes show only on striped coats.</summary>
     public void Apply(CatVariant coat)
     {
         variant = coat;
+        EnsureParts();
         var materials = new Dictionary<CoatRole, Material>();
         foreach (var (renderer, role) in _parts)
         {

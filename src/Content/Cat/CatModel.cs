@@ -13,6 +13,11 @@ public static class CatModel
     /// <summary>Every part of the model.</summary>
     public static IReadOnlyList<CatPart> Parts { get; } = Build();
 
+    private static readonly Dictionary<string, CoatRole> s_roles = Parts.ToDictionary(p => p.name, p => p.role);
+
+    /// <summary>The colour role of the part named <paramref name="partName"/>, or null for an object that is not a part.</summary>
+    public static CoatRole? RoleOf(string partName) => s_roles.TryGetValue(partName, out var r) ? r : null;
+
     private static List<CatPart> Build()
     {
         var p = new List<CatPart>();
@@ -57,11 +62,11 @@ public static class CatModel
         })
         {
             Add(shoulder, side + "ShoulderPad", Mesh.Sphere, new(0.06f * x, -0.01f, 0), new(0.15f, 0.15f, 0.15f), CoatRole.Fur);
-            Add(upperArm, side + "UpperArmFur", Mesh.Capsule, new(0, -0.125f, 0), new(0.12f, 0.13f, 0.12f), CoatRole.Fur);
-            Add(lowerArm, side + "ForearmFur", Mesh.Capsule, new(0, -0.115f, 0), new(0.1f, 0.12f, 0.1f), CoatRole.Fur);
+            Add(upperArm, side + "UpperArmFur", Mesh.Capsule, new(0, -0.12f, 0), new(0.12f, 0.14f, 0.12f), CoatRole.Fur);
+            Add(lowerArm, side + "ForearmFur", Mesh.Capsule, new(0, -0.105f, 0), new(0.1f, 0.135f, 0.1f), CoatRole.Fur);
             Add(hand, side + "FrontPaw", Mesh.Sphere, new(0, -0.05f, 0.015f), new(0.13f, 0.11f, 0.14f), CoatRole.Paws);
-            Add(upperLeg, side + "ThighFur", Mesh.Capsule, new(0, -0.18f, 0), new(0.18f, 0.19f, 0.18f), CoatRole.Fur);
-            Add(lowerLeg, side + "ShinFur", Mesh.Capsule, new(0, -0.185f, 0), new(0.13f, 0.19f, 0.13f), CoatRole.Fur);
+            Add(upperLeg, side + "ThighFur", Mesh.Capsule, new(0, -0.18f, 0), new(0.18f, 0.2f, 0.18f), CoatRole.Fur);
+            Add(lowerLeg, side + "ShinFur", Mesh.Capsule, new(0, -0.17f, 0), new(0.13f, 0.21f, 0.13f), CoatRole.Fur);
             Add(foot, side + "HindPaw", Mesh.Sphere, new(0, -0.04f, 0.06f), new(0.15f, 0.09f, 0.25f), CoatRole.Paws);
         }
 

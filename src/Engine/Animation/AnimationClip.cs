@@ -46,11 +46,19 @@ public sealed class AnimationClip : Motion
     /// <summary>Root travel over the whole clip, metres (zero for in-place clips).</summary>
     public Vector3 rootMotionDistance => rootMotion?.totalPosition ?? Vector3.Zero;
 
-    /// <summary>Adds a rotation track.</summary>
-    public void AddRotationTrack(RotationTrack track) => _rotations.Add(track);
+    /// <summary>Adds a rotation track; one already there for the same bone is replaced.</summary>
+    public void AddRotationTrack(RotationTrack track)
+    {
+        _rotations.RemoveAll(t => t.bone == track.bone);
+        _rotations.Add(track);
+    }
 
-    /// <summary>Adds a position track.</summary>
-    public void AddPositionTrack(PositionTrack track) => _positions.Add(track);
+    /// <summary>Adds a position track; one already there for the same bone is replaced.</summary>
+    public void AddPositionTrack(PositionTrack track)
+    {
+        _positions.RemoveAll(t => t.bone == track.bone);
+        _positions.Add(track);
+    }
 
     /// <summary>Sets the root motion.</summary>
     public void SetRootMotion(RootMotionTrack track) => rootMotion = track;

@@ -21,6 +21,7 @@ public abstract class Component : EngineObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInParent<T>(includeInactive);
     public void SendMessage(string methodName, object? value = null) => gameObject.SendMessage(methodName, value);
+    public void SendMessage<T>(string methodName, T value) => gameObject.SendMessage(methodName, value);
 
     // ---- engine life cycle (scripts see it through MonoBehaviour's hooks) ----
 

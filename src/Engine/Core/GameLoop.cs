@@ -20,15 +20,15 @@ public static class GameLoop
     public static bool RethrowExceptions { get; set; }
 
     /// <summary>Physics: one step of the given length, then trigger events.</summary>
-    internal static Action<float>? PhysicsStep;
+    internal static event Action<float>? PhysicsStep;
     /// <summary>Input callbacks and messages of this frame, before any Update.</summary>
-    internal static Action? InputPass;
+    internal static event Action? InputPass;
     /// <summary>Animation: state machines, root motion, IK, with the frame's scaled delta.</summary>
-    internal static Action<float>? AnimationPass;
+    internal static event Action<float>? AnimationPass;
     /// <summary>Runs first in every frame (main-thread work, UI pointer routing).</summary>
-    internal static Action? FramePrologue;
+    internal static event Action? FramePrologue;
     /// <summary>Runs last in every frame (audio, debug queue expiry).</summary>
-    internal static Action? FrameEpilogue;
+    internal static event Action? FrameEpilogue;
 
     /// <summary>Raised once per physics step after the step (interpolation snapshots).</summary>
     public static event Action? AfterPhysicsStep;

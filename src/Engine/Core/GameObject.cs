@@ -223,6 +223,28 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    /// <summary>
+    /// Typed form of <see cref="SendMessage(string, object?)"/>: picks the same receivers, but calls
+    /// them without boxing <paramref name="value"/> (messages sent every frame allocate nothing).
+    /// </summary>
+    public void SendMessage<T>(string methodName, T value)
+    {
+        if (!typeof(T).IsValueType && !typeof(T).IsSealed)
+        {
+            SendMessage(methodName, (object?)value);
+            return;
+        }
+        if (!activeInHierarchy) return;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is not MonoBehaviour mb || mb.IsDestroyed) continue;
+            MethodInfo? m = MessageCache.Find(mb.GetType(), methodName, typeof(T));
+            if (m is null) continue;
+            try { MessageInvoker<T>.For(m)(mb, value); }
+            catch (Exception e) when (GameLoop.Report(e, mb)) { }
+        }
+    }
+
     // ---- finding ----
 
     /// <summary>The first active object with this name in the loaded scenes.</summary>

@@ -8,7 +8,7 @@ public class PersistentCall
 {
     /// <summary>The object called; a game object sends to its first component that has the method.</summary>
     public EngineObject? target;
-    /// <summary>Component type name when the target is a game object (optional).</summary>
+    /// <summary>Component type name when the target is a game object (optional; "GameObject" calls the object itself, e.g. SetActive).</summary>
     public string component = "";
     public string method = "";
     /// <summary>A fixed argument; when absent, the event's own argument is passed (if the method takes one).</summary>
@@ -22,11 +22,17 @@ public class PersistentCall
         Type? argType = hasArgument || hasDynamic ? arg?.GetType() : null;
         if (target is GameObject go)
         {
-            foreach (Component c in go.Components)
+            bool objectItself = component is "GameObject";
+            if (!objectItself)
             {
-                if (component.Length > 0 && c.GetType().Name != component && c.GetType().FullName != component) continue;
-                if (TryCall(c, arg, argType)) return;
+                foreach (Component c in go.Components)
+                {
+                    if (component.Length > 0 && c.GetType().Name != component && c.GetType().FullName != component) continue;
+                    if (TryCall(c, arg, argType)) return;
+                }
             }
+            // The object's own operations (SetActive) when no component answers.
+            if (objectItself || component.Length == 0) TryCall(go, arg, argType);
             return;
         }
         TryCall(target, arg, argType);

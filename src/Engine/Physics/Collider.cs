@@ -29,8 +29,12 @@ public abstract partial class Collider : Component
             _isTrigger = value;
             if (handle is not null)
             {
+                // Take the shapes out under the old flag so the world's trigger count stays true,
+                // and only put them back if they were in (a disabled collider stays out).
+                bool built = handle.Body is not null;
+                PhysicsWorld.Current.Unbuild(handle);
                 handle.IsTrigger = value;
-                PhysicsWorld.Current.Rebuild(handle);
+                if (built) PhysicsWorld.Current.Rebuild(handle);
             }
         }
     }

@@ -2,10 +2,11 @@ namespace Ledgecat.Engine.Platform;
 
 /// <summary>
 /// Runtime permissions of the simulated phone. A request puts up a prompt (the desktop host shows
-/// it with Allow / Deny and calls <see cref="Answer"/>); the answer is kept for the rest of the
-/// run. Set <see cref="autoAnswer"/> for headless runs and tests.
+/// it with Allow / Deny and calls <see cref="Answer"/>). The player's answers are kept, as the
+/// phone keeps them, in <see cref="FilePath"/>; answers given by <see cref="autoAnswer"/>
+/// (headless runs, tests) last for the run only.
 /// </summary>
-public static class Permission
+public static partial class Permission
 {
     private static readonly Dictionary<string, bool> Answers = new(StringComparer.Ordinal);
     private static readonly Queue<PermissionPrompt> Prompts = new();
@@ -26,8 +27,11 @@ public static class Permission
     public static event Action<string, bool>? Answered;
 
     /// <summary>True when the player has granted <paramref name="permission"/>.</summary>
-    public static bool HasUserAuthorizedPermission(string permission) =>
-        Answers.TryGetValue(permission, out var granted) && granted;
+    public static bool HasUserAuthorizedPermission(string permission)
+    {
+        EnsureLoaded();
+        return Answers.TryGetValue(permission, out var granted) && granted;
+    }
 
     /// <summary>
     /// Asks for <paramref name="permission"/>. No effect when it is granted already or a prompt
@@ -40,7 +44,7 @@ public static class Permission
         if (Prompts.Contains(new PermissionPrompt(permission))) return;
         if (autoAnswer is { } answer)
         {
-            Record(permission, answer);
+            Record(permission, answer, keep: false);
             return;
         }
         var prompt = new PermissionPrompt(permission);
@@ -48,11 +52,11 @@ public static class Permission
         Prompted?.Invoke(prompt);
     }
 
-    /// <summary>The player's answer to the prompt on screen; no effect without one.</summary>
+    /// <summary>The player's answer to the prompt on screen (kept for later runs); no effect without one.</summary>
     public static void Answer(bool granted)
     {
         if (Prompts.Count == 0) return;
-        Record(Prompts.Dequeue().permission, granted);
+        Record(Prompts.Dequeue().permission, granted, keep: true);
     }
 
     internal static void Reset()
@@ -62,12 +66,15 @@ public static class Permission
         autoAnswer = null;
         Prompted = null;
         Answered = null;
+        Unload();
     }
 
-    private static void Record(string permission, bool granted)
+    private static void Record(string permission, bool granted, bool keep)
     {
+        EnsureLoaded();
         Answers[permission] = granted;
         Log.Info($"Permission {permission} {(granted ? "granted" : "denied")}");
+        if (keep) Keep(permission, granted);
         Answered?.Invoke(permission, granted);
     }
 }

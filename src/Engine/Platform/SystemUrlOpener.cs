@@ -20,9 +20,7 @@ public sealed class SystemUrlOpener : IUrlOpener
             info = new ProcessStartInfo("open") { ArgumentList = { text } };
         else
             info = new ProcessStartInfo("xdg-open") { ArgumentList = { text } };
-        info.UseShellExecute = false;
-        info.RedirectStandardOutput = true;
-        info.RedirectStandardError = true;
+        info.UseShellExecute = false; // the opener runs directly; its output goes to ours
         try
         {
             using var process = Process.Start(info);

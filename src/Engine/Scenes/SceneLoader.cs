@@ -42,6 +42,28 @@ public static class SceneLoader
     }
 
     /// <summary>
+    /// Checks every scene of the build order and every other scene file of
+    /// <see cref="ScenesFolder"/>; returns one message per bad file (empty: all good). For content tests.
+    /// </summary>
+    public static IReadOnlyList<string> CheckAll()
+    {
+        var names = new List<string>(SceneManager.BuildOrder);
+        if (Directory.Exists(ScenesFolder))
+            foreach (var file in Directory.EnumerateFiles(ScenesFolder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                var name = Path.GetRelativePath(ScenesFolder, file)[..^".json".Length].Replace('\\', '/');
+                if (name != "build" && !names.Contains(name)) names.Add(name);
+            }
+        var errors = new List<string>();
+        foreach (var name in names)
+        {
+            try { Check(name); }
+            catch (SceneLoadException e) { errors.Add(e.Message); }
+        }
+        return errors;
+    }
+
+    /// <summary>
     /// Builds template <paramref name="templateName"/> live in the active scene (under
     /// <paramref name="parent"/> when given) and wakes it; returns its root.
     /// </summary>

@@ -31,6 +31,7 @@ public static partial class PrefStore
 
     private static void EnsureLoaded()
     {
+        var path = FilePath; // may drop a store read from a data folder that has since moved
         if (_loaded) return;
         _loaded = true;
         _dirty = false;
@@ -38,7 +39,6 @@ public static partial class PrefStore
         _lastGood = null;
         Values.Clear();
 
-        var path = FilePath;
         var backup = BackupPath;
         TryDelete(path + ".tmp"); // an interrupted write; the file itself is still whole
 

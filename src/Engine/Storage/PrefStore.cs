@@ -13,23 +13,41 @@ public static partial class PrefStore
     private static bool _loaded;
     private static bool _dirty;
     private static string? _filePath;
+    private static bool _pathSet;
+    private static string? _dataFolder;
 
     /// <summary>
     /// Full path of the store's file; defaults to <c>prefs.json</c> in
     /// <see cref="Application.persistentDataPath"/> (<c>$XDG_DATA_HOME/ledgecat</c>, or
     /// <c>~/.local/share/ledgecat</c>). Setting it (tests do) drops what is held in memory; the next
-    /// access reads the file at the new path. A fresh engine (<see cref="Runtime.Reset"/>) keeps the
-    /// path and reads the file again.
+    /// access reads the file at the new path. Until it is set it follows the data folder. A fresh
+    /// engine (<see cref="Runtime.Reset"/>) keeps the path and reads the file again.
     /// </summary>
     public static string FilePath
     {
-        get { lock (Gate) { return _filePath ??= DefaultFilePath(); } }
+        get
+        {
+            lock (Gate)
+            {
+                if (_pathSet) return _filePath!;
+                // Not set: follows the data folder, which tests and the host may move.
+                var folder = Application.persistentDataPath;
+                if (_filePath == null || !string.Equals(folder, _dataFolder, StringComparison.Ordinal))
+                {
+                    _dataFolder = folder;
+                    _filePath = Path.GetFullPath(Path.Combine(folder, "prefs.json"));
+                    Unload();
+                }
+                return _filePath;
+            }
+        }
         set
         {
             ArgumentException.ThrowIfNullOrEmpty(value);
             lock (Gate)
             {
                 _filePath = Path.GetFullPath(value);
+                _pathSet = true;
                 Unload();
             }
         }
@@ -144,5 +162,14 @@ public static partial class PrefStore
         }
     }
 
-    private static string DefaultFilePath() => Path.GetFullPath(Path.Combine(Application.persistentDataPath, "prefs.json"));
+    /// <summary>Forgets a path set by hand: the store follows the data folder again (tests).</summary>
+    internal static void FollowDataFolder()
+    {
+        lock (Gate)
+        {
+            _pathSet = false;
+            _filePath = null;
+            Unload();
+        }
+    }
 }

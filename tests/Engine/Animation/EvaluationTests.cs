@@ -215,4 +215,25 @@ public sealed class EvaluationTests
         _p.parameters.Set(speed, 0.25f); // setting at once stops the damping
         Assert.Equal(0.25f, _p.parameters.Get(speed));
     }
+
+    [Fact]
+    public void AnUpperLayerOverridesItsMaskedBonesByItsWeight()
+    {
+        var c = new AnimatorController("layers");
+        c.AddLayer("Base Layer").stateMachine.AddState("Still", AnimTestRig.Clip("still", 1f, true));
+        var upper = c.AddLayer("Upper");
+        upper.boneMask.Add("Spine");
+        var bend = new AnimationClip("bend", 1f, true);
+        bend.AddRotationTrack(new RotationTrack("Spine", [0f], [Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.8f)]));
+        bend.AddRotationTrack(new RotationTrack("Head", [0f], [Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.8f)]));
+        upper.stateMachine.AddState("Bend", bend);
+        var p = new ControllerPlayback(c.Definition);
+        var avatar = AnimTestRig.Skeleton();
+        var e = new PoseEvaluator(c.Definition, avatar);
+        p.layers[1].weight = 0.5f;
+        p.Advance(0.1f);
+        e.Evaluate(p);
+        Assert.True(Quaternion.Dot(Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f), e.rotations[avatar.IndexOf("Spine")]) > 0.99999f);
+        Assert.Equal(Quaternion.Identity, e.rotations[avatar.IndexOf("Head")]); // outside the mask
+    }
 }

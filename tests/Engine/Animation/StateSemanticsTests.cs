@@ -159,4 +159,17 @@ public sealed class StateSemanticsTests
         Assert.True(_p.CurrentInfo(0).IsName("Land"));
         Assert.True(_p.NextInfo(0).IsName("Air.Falling"));
     }
+
+    [Fact]
+    public void PlayWithoutATimeKeepsAStateThatAlreadyPlaysAndWithATimeRestartsIt()
+    {
+        Run(30);
+        Layer.RequestPlay(State("Idle"), float.NegativeInfinity);
+        Run(1);
+        Assert.InRange(_p.CurrentInfo(0).normalizedTime, 0.5f, 0.53f);
+        Layer.RequestPlay(State("Idle"), 0.1f);
+        Run(1);
+        Assert.InRange(_p.CurrentInfo(0).normalizedTime, 0.11f, 0.12f);
+        Assert.False(Layer.inTransition);
+    }
 }

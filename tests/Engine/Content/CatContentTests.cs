@@ -43,6 +43,29 @@ public sealed class CatContentTests
         Assert.Same(CatVariants.At(0), CatVariants.At(CatVariants.All.Count));
     }
 
+    [Fact]
+    public void ACopiedCatAnimatesAndRecoloursItselfNotItsTemplate()
+    {
+        var template = CatBuilder.Build(CatVariants.Ginger);
+        var copy = EngineObject.Instantiate(template);
+        var templateSpine = template.transform.Find("Hips/Spine")!;
+        var copySpine = copy.transform.Find("Hips/Spine")!;
+        template.GetComponent<Animator>()!.enabled = false;
+        var before = templateSpine.localRotation;
+        copy.GetComponent<Animator>()!.Play("Grounded", 0, 0.3f);
+        GameLoop.Run(3);
+        Assert.Equal(before, templateSpine.localRotation);
+        Assert.NotEqual(before, copySpine.localRotation);
+
+        var coat = copy.GetComponent<CatCoat>()!;
+        Assert.Equal(CatModel.Parts.Count, coat.partCount);
+        coat.Apply(CatVariants.Snowball);
+        var copyHead = copy.transform.Find("Hips/Spine/Chest/Neck/Head/Head")!.gameObject.GetComponent<MeshRenderer>()!;
+        var templateHead = template.transform.Find("Hips/Spine/Chest/Neck/Head/Head")!.gameObject.GetComponent<MeshRenderer>()!;
+        Assert.Equal(CatVariants.Snowball.fur, copyHead.sharedMaterial!.color);
+        Assert.Equal(CatVariants.Ginger.fur, templateHead.sharedMaterial!.color);
+    }
+
     [Theory]
     [InlineData("Grounded", 1.85f, 2.05f)] // stands in the 2 m capsule, ears near the top
     [InlineData("Crouch", 0.9f, 1.2f)] // crouch capsule 1 m; the ears may poke out a little

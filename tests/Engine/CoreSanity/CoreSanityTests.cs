@@ -135,6 +135,35 @@ public sealed class CoreSanityTests
         Assert.Contains("t(Clone).Awake", Recorder.Calls);
     }
 
+    private sealed class Receiver : MonoBehaviour
+    {
+        public readonly List<string> Got = new();
+        public void OnJump(bool pressed) => Got.Add($"bool {pressed}");
+        public void OnJump(object value) => Got.Add($"object {value}");
+        public void OnMove(Vector2 v) => Got.Add($"move {v.X}");
+    }
+
+    [Fact]
+    public void Typed_and_untyped_messages_pick_the_matching_overload()
+    {
+        var r = new GameObject("r").AddComponent<Receiver>();
+        r.gameObject.SendMessage("OnJump", true);
+        r.gameObject.SendMessage("OnJump", (object)"x");
+        r.gameObject.SendMessage("OnMove", new Vector2(0.5f, 0));
+        r.gameObject.SendMessage("Nobody", 3);
+        Assert.Equal(["bool True", "object x", "move 0.5"], r.Got);
+    }
+
+    [Fact]
+    public void A_wired_call_can_switch_an_object_off()
+    {
+        var door = new GameObject("door");
+        var e = new GameEvent();
+        e.calls.Add(new PersistentCall { target = door, method = "SetActive", argument = false, hasArgument = true });
+        e.Invoke();
+        Assert.False(door.activeSelf);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
         => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -2,15 +2,23 @@ using Ledgecat.Engine.Platform;
 
 namespace Ledgecat.Engine.Tests.Platform;
 
-public sealed class PlatformServicesTests
+public sealed class PlatformServicesTests : IDisposable
 {
     private readonly RecordingOpener _opener = new();
+
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "ledgecat-platform-" + Guid.NewGuid().ToString("N"));
 
     public PlatformServicesTests()
     {
         Runtime.Reset();
         Log.ConsoleEnabled = false;
         Application.urlOpener = _opener;
+        Permission.FilePath = Path.Combine(_data, "permissions.json");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 
     private sealed class RecordingOpener : IUrlOpener
@@ -88,6 +96,14 @@ public sealed class PlatformServicesTests
         Permission.RequestUserPermission("android.permission.CAMERA");
         Assert.False(Permission.HasUserAuthorizedPermission("android.permission.CAMERA"));
         Assert.Null(Permission.pendingPrompt);
+
+        // The next run remembers what the player said, not what the headless answer said.
+        var file = Permission.FilePath;
+        Runtime.Reset();
+        Permission.FilePath = file;
+        Assert.True(Permission.HasUserAuthorizedPermission(Permission.PostNotifications));
+        Permission.RequestUserPermission("android.permission.CAMERA");
+        Assert.NotNull(Permission.pendingPrompt);
     }
 
     [Fact]

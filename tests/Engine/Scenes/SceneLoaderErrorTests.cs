@@ -115,6 +115,17 @@ public sealed class SceneLoaderErrorTests : IDisposable
     }
 
     [Fact]
+    public void Checking_all_scenes_lists_every_bad_file_once()
+    {
+        _folder.Scene("Good", """{ "objects": [ { "name": "Fine" } ] }""");
+        _folder.Scene("Bad", """{ "objects": [ { "name": "A" }, { "name": "A" } ] }""");
+        File.WriteAllText(Path.Combine(_folder.Root, "scenes", "build.json"), """{ "scenes": ["Good", "Missing"] }""");
+        Assert.Equal(
+            ["scene \"Missing\": no file scenes/Missing.json", "scenes/Bad.json: object \"A\": duplicate object id \"A\" (an earlier object has it; give one an \"id\")"],
+            SceneLoader.CheckAll());
+    }
+
+    [Fact]
     public void A_template_error_names_the_template_file()
     {
         _folder.Template("Crate", """{ "objects": [ { "name": "Crate", "components": [ { "type": "Probe", "fields": { "count": 1.5 } } ] } ] }""");

@@ -72,6 +72,28 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_path_of_its_own_the_store_lives_in_the_data_folder()
+    {
+        var before = Application.persistentDataPath;
+        try
+        {
+            Application.persistentDataPath = Path.Combine(_dir, "data");
+            PrefStore.FollowDataFolder();
+            PrefStore.SetInt("Coins", 3);
+            Assert.Equal(Path.Combine(_dir, "data", "prefs.json"), PrefStore.FilePath);
+            Assert.True(File.Exists(PrefStore.FilePath));
+
+            Application.persistentDataPath = Path.Combine(_dir, "other");
+            Assert.Equal(0, PrefStore.GetInt("Coins")); // a moved folder is a different store
+        }
+        finally
+        {
+            Application.persistentDataPath = before;
+            PrefStore.FilePath = _path;
+        }
+    }
+
+    [Fact]
     public void A_missing_folder_is_created_on_the_first_write()
     {
         Assert.False(Directory.Exists(Folder));

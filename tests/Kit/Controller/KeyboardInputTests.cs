@@ -56,6 +56,26 @@ public sealed class KeyboardInputTests
     }
 
     [Fact]
+    public void Q_drops_once_with_the_drop_controller()
+    {
+        Runtime.Reset();
+        var cat = new GameObject("cat");
+        ActionWatcher watcher;
+        using (new CreationBatch())
+        {
+            watcher = cat.AddComponent<ActionWatcher>();
+            cat.AddComponent<AbilityScheduler>();
+            cat.AddComponent<FakeBody>();
+            cat.AddComponent<CSPlayerController>();
+            cat.AddComponent<PlayerInput>();
+        }
+        GameLoop.Step(Frame);
+        Keys.SetKey(Key.Q, true);
+        for (int i = 0; i < 5; i++) GameLoop.Step(Frame);
+        Assert.Equal(1, watcher.seen.Count(s => s.Contains("drop=True", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Escape_toggles_the_pause()
     {
         Keys.SetKey(Key.Escape, true);

@@ -9,7 +9,7 @@ public sealed class AirScenarios
     [Fact]
     public void A_jump_from_rest_peaks_at_the_jump_height()
     {
-        var w = new KitWorld().WithFloor().SpawnCat(Vector3.Zero);
+        var w = KitWorld.Playground();
         w.Step(20);
         float ground = w.Position.Y;
         bool jumped = false;
@@ -20,7 +20,7 @@ public sealed class AirScenarios
             w.Step();
             peak = MathF.Max(peak, w.Position.Y);
         }
-        Assert.InRange(peak - ground, 1.1f, 1.3f);
+        Assert.InRange(peak - ground, 1.1f, 1.3f); // within 0.1 m of the 1.2 m jump height
         Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
         Assert.IsType<AirControlAbility>(w.Scheduler.LastAbility);
     }

@@ -10,9 +10,9 @@ public sealed class GroundMovementScenarios
     [InlineData(false, 5.3f)]
     public void Three_seconds_forward_reaches_the_walk_or_run_speed(bool walkHeld, float expected)
     {
-        var w = new KitWorld().WithFloor().SpawnCat(Vector3.Zero);
+        var w = KitWorld.Playground();
         w.Step(10);
-        w.Script = a => { a.move = new Vector2(0, 1); a.walk = walkHeld; };
+        w.Script = a => { a.move = new Vector2(0, 1); a.walk = walkHeld; }; // ahead of the camera: +z
         w.Seconds(3f);
         Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
         Vector3 v = w.Mover.Controller.velocity;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Kelvaro;
 using Kelvaro.Abilities;
 using Kelvaro.Components;
-using Ledgecat.Content.Characters;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
 using Ledgecat.Engine.Scenes;
@@ -50,7 +49,8 @@ public sealed class KitWorld
 
     public KitWorld SpawnCat(Vector3 at, float yaw = 0f)
     {
-        Cat = CatFactory.Create(at, yaw);
+        Cat = SceneLoader.InstantiateTemplate("cat");
+        Cat.transform.SetPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Mathf.Deg2Rad));
         return Attach();
     }
 
@@ -61,7 +61,8 @@ public sealed class KitWorld
         EngineObject.Destroy(w.Camera);
         SceneManager.LoadScene("playground");
         GameLoop.Step(Frame);
-        w.Cat = GameObject.FindWithTag("Player")!;
+        w.Cat = GameObject.FindWithTag("Player") ?? throw new InvalidOperationException(
+            "the playground did not load: " + string.Join(" | ", Log.Memory.Entries.Select(e => e.Message)));
         return w.Attach();
     }
 
@@ -72,16 +73,30 @@ public sealed class KitWorld
         Mover.SetPosition(t.position);
         Cat.transform.rotation = t.rotation;
         Mover.StopMovement();
-        // Stick input is camera-relative: look the way the marker faces.
-        if (Ledgecat.Engine.Camera.main is { } cam)
-            cam.transform.rotation = Quaternion.Euler(15f, t.eulerAngles.Y, 0f);
+        // Stick input is camera-relative: turn the orbit (and with it the camera) the marker's way.
+        if (Cat.GetComponent<Kelvaro.Controller.TPSPlayerController>() is { } controller)
+            typeof(Kelvaro.Controller.TPSPlayerController)
+                .GetField("_cameraTargetYaw", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+                .SetValue(controller, t.eulerAngles.Y);
     }
+
+    /// <summary>The stick that walks towards <paramref name="worldDirection"/> under the current camera.</summary>
+    public static Vector2 StickToward(Vector3 worldDirection)
+    {
+        float cameraYaw = Ledgecat.Engine.Camera.main?.transform.eulerAngles.Y ?? 0f;
+        float yaw = MathF.Atan2(worldDirection.X, worldDirection.Z) - cameraYaw * Mathf.Deg2Rad;
+        return new Vector2(MathF.Sin(yaw), MathF.Cos(yaw));
+    }
+
+    /// <summary>The stick that walks the way the cat faces.</summary>
+    public Vector2 StickAhead() => StickToward(Cat.transform.forward);
 
     private KitWorld Attach()
     {
         Scheduler = Cat.GetComponent<AbilityScheduler>()!;
         Mover = Cat.GetComponent<Mover>()!;
-        ExecutionOrder.Set(typeof(ActionScript), Kelvaro.KitExecutionOrder.Controller);
+        // After the player controller has copied its own input, before the scheduler reads the record.
+        ExecutionOrder.Set(typeof(ActionScript), (Kelvaro.KitExecutionOrder.Controller + Kelvaro.KitExecutionOrder.Scheduler) / 2);
         Cat.AddComponent<ActionScript>().world = this;
         return this;
     }

@@ -30,7 +30,8 @@ public sealed class PlaygroundScenarios
         w.Step(10);
         var health = w.Cat.GetComponent<Health>()!;
         var air = w.Cat.GetComponent<AirControlAbility>()!;
-        w.Script = a => { a.move = new Vector2(0, 1); a.walk = true; };
+        Vector3 ahead = w.Cat.transform.forward;
+        w.Script = a => { a.move = KitWorld.StickToward(ahead); a.walk = true; };
         w.StepUntil(() => w.Scheduler.CurrentAbility is AirControlAbility, 3f);
         Assert.IsType<AirControlAbility>(w.Scheduler.CurrentAbility);
         w.Script = a => a.move = Vector2.Zero;
@@ -71,7 +72,7 @@ public sealed class PlaygroundScenarios
             landedAt = w.Position.Y;
         };
         // Feet rest a skin width above the ground: start the fall that far above the height.
-        w.Mover.SetPosition(new Vector3(0, height + Ledgecat.Content.Characters.CatFactory.SkinWidth, 0));
+        w.Mover.SetPosition(new Vector3(0, height + w.Mover.Controller.skinWidth, 0));
         w.Mover.StopMovement();
         w.StepUntil(() => taken > 0, 3f);
 
@@ -86,6 +87,9 @@ public sealed class PlaygroundScenarios
         if (survives) Assert.InRange(formula, 45, 50);
         else Assert.True(formula >= 240);
         Assert.Equal(survives ? 50 : 250, air.HardLandingDamage(height));
+        // Death reaches the controller (scheduler stopped) and the ragdoll.
+        Assert.Equal(survives, w.Scheduler.enabled);
+        Assert.Equal(!survives, w.Cat.GetComponent<Ragdoll>()!.IsActive);
     }
 
     [Theory]
@@ -118,7 +122,7 @@ public sealed class PlaygroundScenarios
         var health = w.Cat.GetComponent<Health>()!;
         Vector3 towards = Vector3.Normalize(new Vector3(-6, 0, -6));
         w.Cat.transform.rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(towards.X, towards.Z), 0, 0);
-        w.Script = a => a.move = new Vector2(towards.X, towards.Z); // camera looks along +z
+        w.Script = a => a.move = KitWorld.StickToward(towards);
         w.StepUntil(() => health.CurrentHP < health.MaxHP, 5f);
         Assert.Equal(health.MaxHP - 20, health.CurrentHP);
     }

@@ -37,9 +37,10 @@ public sealed class SlopeAndStrafeScenarios
     [Fact]
     public void Strafing_keeps_facing_the_camera_while_moving_sideways()
     {
-        const float cameraYaw = 30f;
-        var w = new KitWorld(cameraYaw).WithFloor().SpawnCat(Vector3.Zero, yaw: -60f);
+        var w = KitWorld.Playground();
+        w.Cat.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -60f * Mathf.Deg2Rad);
         w.Step(5);
+        float cameraYaw = Ledgecat.Engine.Camera.main!.transform.eulerAngles.Y;
         w.Script = a => { a.zoom = true; a.move = new Vector2(1, 0); };
         w.Step(3);
         Assert.IsType<Strafe>(w.Scheduler.CurrentAbility);
