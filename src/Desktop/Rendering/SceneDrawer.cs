@@ -100,7 +100,9 @@ internal sealed class SceneDrawer : IDisposable
                 item.Grid = 0.1f;
             }
             Highlight(ref item, r.gameObject.layer, mesh.kind, p, q, s);
-            if (r.castShadows && !item.Transparent && mesh.kind is PrimitiveKind.Capsule or PrimitiveKind.Sphere)
+            // Round props get a soft shadow under them; the character brings its own blob-shadow quad.
+            if (r.castShadows && !item.Transparent && mesh.kind is PrimitiveKind.Capsule or PrimitiveKind.Sphere
+                && r.gameObject.layer is not (Layers.Player or Layers.Ragdoll))
             {
                 float radius = MathF.Max(s.X, s.Z) * 0.5f;
                 if (radius >= 0.12f) list.AddBlob(p, radius * 1.5f, eye);
