@@ -8,14 +8,17 @@ internal sealed partial class DesktopHost
 {
     ConfigServerHandle? _configServer;
 
+    // Until the game has a build order (start-up, splash, menu…), a plain run opens the first playable level.
+    const string FirstLevel = "playground";
+
     // The first scene: --scene by name (a scene file of data/scenes, else a built-in scene), otherwise the first
-    // scene of the build order, otherwise the built-in test scene.
+    // scene of the build order, otherwise the first level, otherwise the test scene.
     bool StartGame(out int exitCode)
     {
         exitCode = 0;
         StartConfiguration();
         string? scene = _options.Scene ?? (SceneManager.BuildOrder.Count > 0 ? SceneManager.BuildOrder[0] : null);
-        scene ??= BuiltInScenes.Test;
+        scene ??= File.Exists(Path.Combine(SceneLoader.ScenesFolder, FirstLevel + ".json")) ? FirstLevel : BuiltInScenes.Test;
         if (File.Exists(Path.Combine(SceneLoader.ScenesFolder, scene + ".json")))
         {
             SceneManager.LoadScene(scene);
