@@ -15,6 +15,7 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
         public Collider Collider;
         public long Stamp;
         public int Layer;
+        public Vector3 Scale;
     }
 
     readonly List<Entry> _entries = new();
@@ -26,7 +27,8 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
     {
         if (_index.ContainsKey(c)) return;
         var t = c.transform;
-        var geometry = c.BuildGeometry(t.lossyScale);
+        Vector3 scale = t.lossyScale;
+        var geometry = c.BuildGeometry(scale);
         int layer = c.gameObject.layer;
         ColliderHandle h;
         var rb = FindBody(c);
@@ -46,7 +48,7 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
         h.Owner = c;
         c.handle = h;
         _index[c] = _entries.Count;
-        _entries.Add(new Entry { Collider = c, Stamp = Stamp(t), Layer = layer });
+        _entries.Add(new Entry { Collider = c, Stamp = Stamp(t), Layer = layer, Scale = scale });
     }
 
     public void Remove(Collider c)
@@ -116,8 +118,9 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
             long stamp = Stamp(t);
             if (stamp == e.Stamp) continue;
             e.Stamp = stamp;
-            var geometry = c.BuildGeometry(t.lossyScale);
-            if (geometry != h.Geometry)
+            // Shape changes come through the collider's own setters; here only a new scale reshapes.
+            Vector3 scale = t.lossyScale;
+            if (Vector3.DistanceSquared(scale, e.Scale) > 1e-10f)
             {
                 Reshape(c);
                 continue;
