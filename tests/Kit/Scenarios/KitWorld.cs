@@ -2,7 +2,6 @@ using System.Numerics;
 using Kelvaro;
 using Kelvaro.Abilities;
 using Kelvaro.Components;
-using Ledgecat.Content.Characters;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
 using Ledgecat.Engine.Scenes;
@@ -50,7 +49,8 @@ public sealed class KitWorld
 
     public KitWorld SpawnCat(Vector3 at, float yaw = 0f)
     {
-        Cat = CatFactory.Create(at, yaw);
+        Cat = SceneLoader.InstantiateTemplate("cat");
+        Cat.transform.SetPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Mathf.Deg2Rad));
         return Attach();
     }
 

@@ -72,7 +72,7 @@ public sealed class PlaygroundScenarios
             landedAt = w.Position.Y;
         };
         // Feet rest a skin width above the ground: start the fall that far above the height.
-        w.Mover.SetPosition(new Vector3(0, height + Ledgecat.Content.Characters.CatFactory.SkinWidth, 0));
+        w.Mover.SetPosition(new Vector3(0, height + w.Mover.Controller.skinWidth, 0));
         w.Mover.StopMovement();
         w.StepUntil(() => taken > 0, 3f);
 
