@@ -115,6 +115,21 @@ public sealed class PlaygroundScenarios
     }
 
     [Fact]
+    public void A_paused_game_does_not_slide_the_cat_down_the_steep_slope()
+    {
+        var w = KitWorld.Playground();
+        w.PlaceAt("Slope 65 Spot");
+        w.Step(6);
+        Ledgecat.Engine.Time.timeScale = 0f;
+        Vector3 paused = w.Position;
+        w.Seconds(1f);
+        Assert.Equal(paused, w.Position);
+        Ledgecat.Engine.Time.timeScale = 1f;
+        w.Seconds(1f);
+        Assert.True(w.Position.Y < paused.Y - 0.5f);
+    }
+
+    [Fact]
     public void The_damage_volume_hurts_the_cat_walking_into_it()
     {
         var w = KitWorld.Playground();
