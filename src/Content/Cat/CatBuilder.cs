@@ -33,8 +33,8 @@ public static class CatBuilder
             go.transform.localScale = part.scale;
             var r = go.AddComponent<MeshRenderer>();
             r.mesh = part.mesh;
-            // The character's ground shadow is one blob under it (its blob-shadow component), not one per body part.
-            r.castShadows = false;
+            // One ground blob under the pelvis, not one per body part.
+            r.castShadows = part.name == "Pelvis";
             coatComponent.Register(r, part.role);
         }
         coatComponent.Apply(coat);

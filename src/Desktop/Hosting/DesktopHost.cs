@@ -139,6 +139,9 @@ internal sealed partial class DesktopHost : IDisposable
                 Log.Info($"First frame after {StartupMilliseconds:F0} ms");
             }
             _stats.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            if (_stats.Frames > 120) _steadyBytes += allocated - _lastAllocated; // after warm-up
+            _lastAllocated = allocated;
             if (last) break;
         }
         return 0;
@@ -146,6 +149,7 @@ internal sealed partial class DesktopHost : IDisposable
 
     // Time spent per phase over the run (stopwatch ticks), reported with --report-frame-times.
     long _phaseStep, _phaseCollect, _phaseWorld, _phaseUi, _phasePresent;
+    long _steadyBytes, _lastAllocated;
 
     void DrawFrame(float alpha, int w, int h)
     {
@@ -218,7 +222,8 @@ internal sealed partial class DesktopHost : IDisposable
                           $"meshes drawn: {_world.LastDrawCount}");
         double n = Math.Max(1, _stats.Frames), ms = Stopwatch.Frequency / 1000.0;
         Console.WriteLine($"per frame: gameplay {_phaseStep / ms / n:F2} ms, gather {_phaseCollect / ms / n:F2} ms, " +
-                          $"world {_phaseWorld / ms / n:F2} ms, ui {_phaseUi / ms / n:F2} ms, present {_phasePresent / ms / n:F2} ms");
+                          $"world {_phaseWorld / ms / n:F2} ms, ui {_phaseUi / ms / n:F2} ms, present {_phasePresent / ms / n:F2} ms, " +
+                          $"allocated after warm-up {(_stats.Frames > 121 ? _steadyBytes / (_stats.Frames - 121) : 0)} bytes/frame");
     }
 
     public void Dispose()

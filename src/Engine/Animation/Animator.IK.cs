@@ -57,19 +57,17 @@ public sealed partial class Animator
 
     private void RunIK()
     {
+        bool listening = false;
+        foreach (var s in _scripts) listening |= s.Hooks.Has(Hook.AnimatorIK) && s.isActiveAndEnabled;
+        if (!listening) return;
         var layers = _playback!.layers;
         for (int l = 0; l < layers.Length; l++)
         {
             if (!layers[l].def.iKPass) continue;
             ResetGoals();
-            bool any = false;
             foreach (var s in _scripts)
-            {
-                if (!s.Hooks.Has(Hook.AnimatorIK) || !s.isActiveAndEnabled) continue;
-                any = true;
-                s.CallAnimatorIK(l);
-            }
-            if (any) SolveGoals();
+                if (s.Hooks.Has(Hook.AnimatorIK) && s.isActiveAndEnabled) s.CallAnimatorIK(l);
+            SolveGoals();
         }
     }
 

@@ -9,6 +9,7 @@ public sealed partial class CharacterController
     const int DepenetrationPasses = 4;
 
     // Capsule of the move in flight (world, scale applied).
+    float _blockHeight;
     float _r;
     float _half;
     int _mask;
@@ -43,9 +44,12 @@ public sealed partial class CharacterController
             Depenetrate(world.Queries, ref pos);
             Vector3 before = pos;
             var horizontal = new Vector3(motion.X, 0f, motion.Z);
+            _blockHeight = float.NegativeInfinity;
             flags = Passes(world.Queries, ref pos, horizontal, motion.Y, 0f, out bool blocked, out _);
             float step = MathF.Max(0f, stepOffset);
-            if (blocked && wasGrounded && step > 0f)
+            float feet = before.Y - _half - _r;
+            // Worth a lifted try only when what stopped us was touched no higher than a step.
+            if (blocked && wasGrounded && step > 0f && _blockHeight - feet <= step + _skinWidth)
             {
                 // Something steep stopped us: try again lifted by the step height, and keep that
                 // only if it got further and landed on walkable ground.
@@ -142,6 +146,7 @@ public sealed partial class CharacterController
             if (n.Y < CosLimit || n.Y < 0f)
             {
                 blocked = true;
+                _blockHeight = MathF.Max(_blockHeight, hit.Point.Y);
                 // Too steep (or overhanging): treat as a vertical wall so the slide never lifts us.
                 n = new Vector3(n.X, 0f, n.Z);
                 float l = n.Length();

@@ -74,26 +74,33 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Body position (m, world); setting it teleports the body and its object.</summary>
+    /// <summary>
+    /// Body position (m, world); setting it teleports the body and its object. Before the body
+    /// exists (not yet enabled, or a template being copied) the object's own pose rules.
+    /// </summary>
     public Vector3 position
     {
         get => Body is { } b ? b.Position.ToV() : transform.position;
         set
         {
-            if (Body is { } b) b.Position = value.ToJ();
+            if (Body is not { } b) return;
+            b.Position = value.ToJ();
             transform.position = value;
+            currentPosition = previousPosition = value;
             MarkWritten();
         }
     }
 
-    /// <summary>Body rotation (world); setting it teleports.</summary>
+    /// <summary>Body rotation (world); setting it teleports (ignored before the body exists).</summary>
     public Quaternion rotation
     {
         get => Body is { } b ? b.Orientation.ToQ() : transform.rotation;
         set
         {
-            if (Body is { } b) b.Orientation = value.ToJ();
+            if (Body is not { } b) return;
+            b.Orientation = value.ToJ();
             transform.rotation = value;
+            currentRotation = previousRotation = value;
             MarkWritten();
         }
     }

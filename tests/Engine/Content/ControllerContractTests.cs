@@ -64,6 +64,19 @@ public sealed class ControllerContractTests
     }
 
     [Fact]
+    public void ShortNamesAreUniqueSoBareNamesFindOneState()
+    {
+        var names = new List<string>();
+        void Walk(AnimatorStateMachine m)
+        {
+            names.AddRange(m.states.Select(s => s.name));
+            foreach (var sub in m.stateMachines) Walk(sub);
+        }
+        Walk(CatAnimatorController.Shared.layers[0].stateMachine);
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Fact]
     public void LayerZeroRunsTheIKPassAndHangWeightIsLeftToTheCode()
     {
         Assert.True(CatAnimatorController.Shared.layers[0].iKPass);
@@ -100,6 +113,15 @@ public sealed class ControllerContractTests
         _a.Play(from, 0, 0f);
         GameLoop.RunFor(2f);
         Assert.True(_a.GetCurrentAnimatorStateInfo(0).IsName(to), $"{from} → {to}");
+    }
+
+    [Fact]
+    public void OnlyTheDropToALedgeBelowTurnsTheRoot()
+    {
+        // The body mover applies root turns even when an ability asks for none, so every other clip keeps its heading.
+        foreach (var clip in CatClips.All.Values.Where(c => c.rootMotion is not null && c.name != "Drop to Ledge Below"))
+            for (float t = 0f; t <= clip.length; t += clip.length / 20f)
+                Assert.Equal(0f, clip.rootMotion!.Yaw(t));
     }
 
     [Fact]

@@ -68,6 +68,19 @@ public class CastTests
     }
 
     [Fact]
+    public void Degenerate_inputs_answer_instead_of_throwing()
+    {
+        Fresh();
+        Box(new Vector3(0, 0, 5), new Vector3(2));
+        Assert.True(P.SphereCast(Vector3.Zero, 0f, Vector3.UnitZ, out var hit, 10f));
+        Near(4f, hit.distance);
+        Assert.True(P.CapsuleCast(Vector3.Zero, Vector3.Zero, -1f, Vector3.UnitZ, out _, 10f));
+        Assert.False(P.Raycast(Vector3.Zero, Vector3.Zero, 10f));
+        Assert.False(P.SphereCast(Vector3.Zero, 0.5f, Vector3.UnitZ, out _, float.NaN));
+        Assert.Empty(P.OverlapSphere(Vector3.Zero, float.NaN));
+    }
+
+    [Fact]
     public void Cast_beyond_max_distance_misses()
     {
         Fresh();

@@ -99,8 +99,66 @@ public class RigidbodyTests
     [Fact]
     public void Ragdoll_chain_of_eleven_bodies_stays_together_and_settles()
     {
+        var links = Chain();
+        GameLoop.RunFor(8f);
+        for (int i = 1; i < links.Count; i++)
+        {
+            var a = links[i - 1].transform.TransformPoint(new Vector3(ChainLink * 0.5f, 0, 0));
+            var b = links[i].transform.TransformPoint(new Vector3(-ChainLink * 0.5f, 0, 0));
+            Assert.True(Vector3.Distance(a, b) < 0.02f, $"joint {i} pulled apart by {Vector3.Distance(a, b)}");
+        }
+        foreach (var rb in links)
+        {
+            Assert.True(rb.velocity.Length() < 0.05f, $"{rb.name} still moving at {rb.velocity}");
+            Assert.InRange(rb.transform.position.Y, 0.03f, 0.2f);
+        }
+    }
+
+    [Fact]
+    public void The_same_scene_steps_to_the_same_poses_every_run()
+    {
+        Vector3[] Run()
+        {
+            Fresh();
+            var links = Chain();
+            links[5].velocity = new Vector3(0, 0, 3);
+            GameLoop.RunFor(3f);
+            return links.Select(l => l.transform.position).ToArray();
+        }
+        Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
+    public void Child_colliders_join_the_parent_body_and_ride_with_it()
+    {
         Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
-        const float length = 0.45f;
+        var cart = new GameObject("Cart");
+        cart.transform.position = new Vector3(0, 2, 0);
+        cart.AddComponent<BoxCollider>().size = new Vector3(2, 0.2f, 1);
+        var wheel = new GameObject("Wheel");
+        wheel.transform.SetParent(cart.transform);
+        wheel.transform.localPosition = new Vector3(0.8f, -0.3f, 0);
+        var wheelCollider = wheel.AddComponent<SphereCollider>();
+        wheelCollider.radius = 0.2f;
+        var rb = cart.AddComponent<Rigidbody>();
+        rb.constraints = RigidbodyConstraints.FreezeRotation;
+        Assert.Same(rb, wheelCollider.attachedRigidbody);
+        GameLoop.RunFor(3f);
+        // Resting on the wheel (0.5 below the cart's centre) on one side, so the cart sits 0.5 up.
+        Assert.InRange(cart.transform.position.Y, 0.45f, 0.55f);
+        Assert.InRange(wheel.transform.position.Y, 0.15f, 0.25f);
+        EngineObject.Destroy(rb);
+        GameLoop.Run(2);
+        Assert.Null(wheelCollider.attachedRigidbody);
+        Assert.True(Ledgecat.Engine.Physics.Physics.CheckSphere(wheel.transform.position, 0.05f));
+    }
+
+    const float ChainLink = 0.45f;
+
+    static List<Rigidbody> Chain()
+    {
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        const float length = ChainLink;
         Transform? parent = null;
         var links = new List<Rigidbody>();
         for (int i = 0; i < 11; i++)
@@ -126,17 +184,6 @@ public class RigidbodyTests
             links.Add(rb);
             parent = go.transform;
         }
-        GameLoop.RunFor(8f);
-        for (int i = 1; i < links.Count; i++)
-        {
-            var a = links[i - 1].transform.TransformPoint(new Vector3(length * 0.5f, 0, 0));
-            var b = links[i].transform.TransformPoint(new Vector3(-length * 0.5f, 0, 0));
-            Assert.True(Vector3.Distance(a, b) < 0.02f, $"joint {i} pulled apart by {Vector3.Distance(a, b)}");
-        }
-        foreach (var rb in links)
-        {
-            Assert.True(rb.velocity.Length() < 0.05f, $"{rb.name} still moving at {rb.velocity}");
-            Assert.InRange(rb.transform.position.Y, 0.03f, 0.2f);
-        }
+        return links;
     }
 }

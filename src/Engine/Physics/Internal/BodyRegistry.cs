@@ -131,7 +131,8 @@ internal sealed class BodyRegistry(PhysicsWorld world)
             rb.previousRotation = rb.currentRotation;
             rb.currentPosition = b.Position.ToV();
             rb.currentRotation = Quaternion.Normalize(b.Orientation.ToQ());
-            if (b.MotionType == MotionType.Static) continue;
+            // Kinematic bodies follow their objects; only a MovePosition/MoveRotation moves the object.
+            if (b.MotionType == MotionType.Static || (b.MotionType == MotionType.Kinematic && !rb.movedKinematically)) continue;
             rb.transform.SetPositionAndRotation(rb.currentPosition, rb.currentRotation);
         }
         foreach (var rb in _bodies) rb.MarkWritten();

@@ -9,11 +9,14 @@ internal readonly struct CastShape
     public readonly Vector3 HalfAxis;
     public readonly float Radius;
 
+    /// <summary>Smallest radius a query shape gets (m): zero, negative or NaN radii act as this.</summary>
+    public const float MinRadius = 1e-4f;
+
     CastShape(Vector3 center, Vector3 halfAxis, float radius)
     {
         Center = center;
         HalfAxis = halfAxis;
-        Radius = radius;
+        Radius = radius > MinRadius ? radius : MinRadius;
     }
 
     public static CastShape Sphere(Vector3 center, float radius) => new(center, Vector3.Zero, radius);
