@@ -30,7 +30,8 @@ public partial class Mover
     /// <summary>Slides the character off ground steeper than 60° when no walkable hit lies below.</summary>
     private void Depenetrate()
     {
-        if (!_controller.enabled) return;
+        // The push is per frame, not per second: a paused game (no time passing) must not slide.
+        if (!_controller.enabled || Time.deltaTime <= 0f) return;
         Vector3 origin = transform.position + Vector3.UnitY;
         float radius = _controller.radius;
         float distance = 1f - GroundedOffset;

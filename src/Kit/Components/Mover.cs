@@ -17,7 +17,7 @@ public partial class Mover : MonoBehaviour, IMover, ICapsule
     /// <summary>Rate of speed change (interpolation factor per second).</summary>
     public float SpeedChangeRate = 10f;
     /// <summary>Movement input is relative to the camera's yaw.</summary>
-    [SerializeField] public bool _useCameraOrientation = true;
+    public bool _useCameraOrientation = true;
     /// <summary>Result of the last ground test; true until the first test runs.</summary>
     public bool Grounded = true;
     /// <summary>The ground-test sphere's centre lies this far below the feet (negative: above), m.</summary>
@@ -58,6 +58,10 @@ public partial class Mover : MonoBehaviour, IMover, ICapsule
     public float TargetRotation => _targetRotation;
     /// <summary>True while the animation drives the body.</summary>
     public bool UsesRootMotion => _useRootMotion;
+    /// <summary>Multiplier recorded by the last <see cref="ApplyRootMotion"/>; the motion is applied unscaled.</summary>
+    public Vector3 RootMotionMultiplier => _rootMotionMultiplier;
+    /// <summary>Rotation switch recorded by the root-motion calls; the rotation delta applies either way.</summary>
+    public bool RootMotionRotationRequested => _useRotationRootMotion;
     /// <summary>The physics capsule of the character.</summary>
     public CharacterController Controller => _controller;
 

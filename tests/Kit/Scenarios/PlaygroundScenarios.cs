@@ -114,6 +114,36 @@ public sealed class PlaygroundScenarios
         }
     }
 
+    [Theory]
+    [InlineData(8f, 4f, 0f, 6f, 1.5f)]      // the steps (0.25 m rises) up to their 1.5 m landing
+    [InlineData(24f, 22f, 180f, 15f, 4f)]   // the 25 degree ramp up to the 4 m platform (slowly: see docs)
+    public void The_steps_and_the_platform_ramps_can_be_walked_up(float x, float z, float yaw, float seconds, float top)
+    {
+        var w = KitWorld.Playground();
+        w.Mover.SetPosition(new Vector3(x, 0.05f, z));
+        w.Cat.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        w.Step(5);
+        Vector3 ahead = w.Cat.transform.forward;
+        w.Script = a => { a.move = KitWorld.StickToward(ahead); a.walk = true; };
+        w.StepUntil(() => w.Position.Y > top - 0.05f, seconds);
+        Assert.InRange(w.Position.Y, top - 0.05f, top + 0.1f);
+    }
+
+    [Fact]
+    public void A_paused_game_does_not_slide_the_cat_down_the_steep_slope()
+    {
+        var w = KitWorld.Playground();
+        w.PlaceAt("Slope 65 Spot");
+        w.Step(6);
+        Ledgecat.Engine.Time.timeScale = 0f;
+        Vector3 paused = w.Position;
+        w.Seconds(1f);
+        Assert.Equal(paused, w.Position);
+        Ledgecat.Engine.Time.timeScale = 1f;
+        w.Seconds(1f);
+        Assert.True(w.Position.Y < paused.Y - 0.5f);
+    }
+
     [Fact]
     public void The_damage_volume_hurts_the_cat_walking_into_it()
     {

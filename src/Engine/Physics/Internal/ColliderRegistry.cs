@@ -13,8 +13,11 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
     struct Entry
     {
         public Collider Collider;
+        public Transform Transform;
+        public GameObject Object;
         public long Stamp;
         public int Layer;
+        public Vector3 Scale;
     }
 
     readonly List<Entry> _entries = new();
@@ -26,7 +29,8 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
     {
         if (_index.ContainsKey(c)) return;
         var t = c.transform;
-        var geometry = c.BuildGeometry(t.lossyScale);
+        Vector3 scale = t.lossyScale;
+        var geometry = c.BuildGeometry(scale);
         int layer = c.gameObject.layer;
         ColliderHandle h;
         var rb = FindBody(c);
@@ -46,7 +50,7 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
         h.Owner = c;
         c.handle = h;
         _index[c] = _entries.Count;
-        _entries.Add(new Entry { Collider = c, Stamp = Stamp(t), Layer = layer });
+        _entries.Add(new Entry { Collider = c, Transform = t, Object = c.gameObject, Stamp = Stamp(t), Layer = layer, Scale = scale });
     }
 
     public void Remove(Collider c)
@@ -102,22 +106,24 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
         for (int i = 0; i < _entries.Count; i++)
         {
             ref var e = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries)[i];
+            var t = e.Transform;
+            long stamp = Stamp(t);
+            int layer = e.Object.layer;
+            if (stamp == e.Stamp && layer == e.Layer) continue;
             var c = e.Collider;
             var h = c.handle;
             if (h is null) continue;
-            int layer = c.gameObject.layer;
             if (layer != e.Layer)
             {
                 e.Layer = layer;
                 h.Layer = layer;
                 world.UsedLayers |= 1u << (layer & 31);
             }
-            var t = c.transform;
-            long stamp = Stamp(t);
             if (stamp == e.Stamp) continue;
             e.Stamp = stamp;
-            var geometry = c.BuildGeometry(t.lossyScale);
-            if (geometry != h.Geometry)
+            // Shape changes come through the collider's own setters; here only a new scale reshapes.
+            Vector3 scale = t.lossyScale;
+            if (Vector3.DistanceSquared(scale, e.Scale) > 1e-10f)
             {
                 Reshape(c);
                 continue;

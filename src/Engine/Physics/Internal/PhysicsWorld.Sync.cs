@@ -17,7 +17,6 @@ internal sealed partial class PhysicsWorld
         Bodies.BeforeStep(dt);
         World.Step(dt, false);
         Bodies.AfterStep();
-        Colliders.Sync();
         Triggers.Update();
     }
 }

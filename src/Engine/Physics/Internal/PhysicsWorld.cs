@@ -43,6 +43,9 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// <summary>Trigger colliders now in the world.</summary>
     public int TriggerCount;
 
+    /// <summary>The trigger colliders in the world, in the order they came in.</summary>
+    public readonly List<ColliderHandle> LiveTriggers = new();
+
     PhysicsWorld()
     {
         World = new World
@@ -119,7 +122,11 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         if (h.Body is null) return;
         Triggers.Forget(h);
-        if (h.IsTrigger) TriggerCount--;
+        if (h.IsTrigger)
+        {
+            TriggerCount--;
+            LiveTriggers.Remove(h);
+        }
         if (h.OwnsBody)
         {
             if (h.Body.IsValid) World.Remove(h.Body);
@@ -151,14 +158,22 @@ internal sealed partial class PhysicsWorld : IDisposable
     void Build(ColliderHandle h)
     {
         UsedLayers |= 1u << (h.Layer & 31);
-        if (h.IsTrigger) TriggerCount++;
+        if (h.IsTrigger)
+        {
+            TriggerCount++;
+            LiveTriggers.Add(h);
+        }
         ref readonly var g = ref h.Geometry;
         if (h.Attached is { } rec)
         {
             var body = rec.Body;
             if (!body.IsValid)
             {
-                if (h.IsTrigger) TriggerCount--;
+                if (h.IsTrigger)
+                {
+                    TriggerCount--;
+                    LiveTriggers.Remove(h);
+                }
                 return;
             }
             Quaternion shapeRot = h.LocalRotation * AxisRotation(g);

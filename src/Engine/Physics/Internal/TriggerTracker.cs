@@ -64,13 +64,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     void CollectTriggers()
     {
         _triggers.Clear();
-        foreach (var body in world.World.RigidBodies)
-        {
-            var shapes = body.Shapes;
-            for (int i = 0; i < shapes.Count; i++)
-                if (shapes[i] is IColliderShape { Handle: { IsTrigger: true } h } && (_triggers.Count == 0 || !ReferenceEquals(_triggers[^1], h)))
-                    _triggers.Add(h);
-        }
+        _triggers.AddRange(world.LiveTriggers);
     }
 
     void Scan(ColliderHandle trigger)
