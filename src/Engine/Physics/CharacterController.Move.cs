@@ -152,8 +152,12 @@ public sealed partial class CharacterController
                 float l = n.Length();
                 if (l < 1e-5f) break;
                 n /= l;
+                remaining -= n * Vector3.Dot(remaining, n);
             }
-            remaining -= n * Vector3.Dot(remaining, n);
+            else
+            {
+                remaining = AlongSlope(remaining, n);
+            }
             if (i == 0) firstPlane = n;
             else if (Vector3.Dot(firstPlane, n) < 0.99f)
             {
@@ -165,6 +169,19 @@ public sealed partial class CharacterController
             if (Vector3.Dot(remaining, motion) <= 0f) break;
         }
         return flags;
+    }
+
+    /// <summary>
+    /// Redirects a move that runs into walkable ground along its surface, keeping the horizontal part
+    /// whole: walking up a ramp keeps the commanded ground speed instead of losing the part that
+    /// pressed into the slope.
+    /// </summary>
+    static Vector3 AlongSlope(Vector3 move, Vector3 n)
+    {
+        var horizontal = new Vector3(move.X, 0f, move.Z);
+        float into = horizontal.X * n.X + horizontal.Z * n.Z;
+        if (into >= 0f || n.Y < 1e-3f) return move - n * Vector3.Dot(move, n);
+        return new Vector3(horizontal.X, -into / n.Y, horizontal.Z);
     }
 
     float CosLimit => MathF.Cos(Math.Clamp(slopeLimit, 0f, 90f) * MathF.PI / 180f) - 1e-4f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ledgecat.Engine;
+using Ledgecat.Engine.Physics;
 
 namespace Kelvaro.Components;
 
@@ -43,6 +44,12 @@ public partial class Mover
         _controller.enabled = false;
         transform.position = newPosition;
         _controller.enabled = wasEnabled;
+        // The capsule's last contact belongs to the old place: the ground press it caused must not
+        // pull at the new one, and the ground test answers for where the character now stands.
+        if (TouchedGround() && _velocity.Y < 0f) _velocity.Y = 0f;
+        _contactLeftBehind = true;
+        Grounded = Physics.CheckSphere(GroundSphereCentre(), _controller.radius, GroundLayers,
+            QueryTriggerInteraction.Ignore);
     }
 
     /// <inheritdoc/>
@@ -64,7 +71,7 @@ public partial class Mover
     protected override void OnAnimatorMove()
     {
         if (!_useRootMotion || _animator is null) return;
-        if (_controller.enabled) _controller.Move(_animator.deltaPosition);
+        if (_controller.enabled) Collide(_animator.deltaPosition);
         else _animator.ApplyBuiltinRootMotion();
         // The rotation delta is applied whatever applyRotation asked; built-in motion above already did.
         if (_controller.enabled) transform.rotation = Quaternion.Normalize(_animator.deltaRotation * transform.rotation);

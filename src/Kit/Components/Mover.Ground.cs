@@ -24,7 +24,7 @@ public partial class Mover
     {
         Grounded = Physics.CheckSphere(GroundSphereCentre(), _controller.radius, GroundLayers,
             QueryTriggerInteraction.Ignore);
-        if (Grounded || _controller.isGrounded) Depenetrate();
+        if (Grounded || TouchedGround()) Depenetrate();
     }
 
     /// <summary>Slides the character off ground steeper than 60° when no walkable hit lies below.</summary>
@@ -50,7 +50,7 @@ public partial class Mover
 
         Grounded = false;
         Vector3 push = Vector3.Normalize(new Vector3(hit.normal.X, -1f, hit.normal.Z));
-        _controller.Move(push * (_controller.skinWidth * 3f));
+        Collide(push * (_controller.skinWidth * 3f));
     }
 
     /// <inheritdoc/>

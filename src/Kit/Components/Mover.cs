@@ -49,6 +49,8 @@ public partial class Mover : MonoBehaviour, IMover, ICapsule
     private bool _hasAnimator;
     private Vector3 _velocity;
     private float _timeoutToResetVars;
+    // Set by a teleport until the capsule next moves: its contact flags describe the old place.
+    private bool _contactLeftBehind;
 
     /// <summary>Current horizontal speed, m/s.</summary>
     public float Speed => _speed;
@@ -89,12 +91,22 @@ public partial class Mover : MonoBehaviour, IMover, ICapsule
         GravityControl();
         GroundedCheck();
         SpeedReset();
-        if (!_useRootMotion && _controller.enabled) _controller.Move(_velocity * Time.deltaTime);
+        if (!_useRootMotion && _controller.enabled) Collide(_velocity * Time.deltaTime);
     }
+
+    /// <summary>A colliding move of the capsule; its contacts are the current place's from then on.</summary>
+    private void Collide(Vector3 displacement)
+    {
+        _controller.Move(displacement);
+        _contactLeftBehind = false;
+    }
+
+    /// <summary>Whether the capsule's last move touched ground here (not before a teleport).</summary>
+    private bool TouchedGround() => _controller.isGrounded && !_contactLeftBehind;
 
     private void GravityControl()
     {
-        if (_controller.isGrounded && _velocity.Y < 2f) _velocity.Y = -5f;
+        if (TouchedGround() && _velocity.Y < 2f) _velocity.Y = -5f;
         if (UseGravity && _velocity.Y < _terminalVelocity) _velocity.Y += Gravity * Time.deltaTime;
     }
 

@@ -99,6 +99,38 @@ public class ControllerScenarioTests
         Assert.True(cat.transform.position.Z > 1.5f);
     }
 
+    [Theory]
+    [InlineData(25f, 2f)]
+    [InlineData(25f, 5.3f)]
+    [InlineData(40f, 2f)]
+    public void Walking_up_a_walkable_slope_keeps_the_commanded_ground_speed(float degrees, float speed)
+    {
+        Floor();
+        // A ramp rising towards +z whose top face meets the floor near z = 2.
+        float rad = degrees * MathF.PI / 180f;
+        var centre = new Vector3(0, 5f * MathF.Sin(rad), 2f + 5f * MathF.Cos(rad));
+        Box("Ramp", centre - new Vector3(0, 0.1f / MathF.Cos(rad), 0), new Vector3(6, 0.2f, 10), Euler(-degrees, 0, 0));
+        var cat = Character(Vector3.Zero);
+        cat.Horizontal = new Vector3(0, 0, speed);
+        var speeds = new List<float>();
+        var climbs = new List<float>();
+        for (int i = 0; i < 600 && cat.transform.position.Y < 2.5f; i++)
+        {
+            GameLoop.Run(1);
+            Vector3 v = cat.Controller.velocity;
+            if (cat.transform.position.Y is > 0.5f and < 2.5f)
+            {
+                speeds.Add(new Vector2(v.X, v.Z).Length());
+                climbs.Add(v.Y);
+                Assert.True(cat.Controller.isGrounded, $"left the ramp at {cat.transform.position}");
+            }
+        }
+        Assert.True(speeds.Count > 5, $"never climbed: {cat.transform.position}");
+        Assert.All(speeds, s => Assert.Equal(speed, s, 0.02f));
+        Assert.All(climbs, c => Assert.Equal(speed * MathF.Tan(rad), c, 0.05f));
+        Assert.InRange(cat.transform.position.X, -1e-3f, 1e-3f);
+    }
+
     [Fact]
     public void Jumping_into_a_ceiling_stops_below_it()
     {

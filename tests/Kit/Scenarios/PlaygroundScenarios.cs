@@ -53,9 +53,10 @@ public sealed class PlaygroundScenarios
     }
 
     [Theory]
-    [InlineData(4f, true)]
-    [InlineData(8f, false)]
-    public void A_fall_from_rest_lands_hard_with_the_formula_damage_or_kills(float height, bool survives)
+    [InlineData(4f, 50)]
+    [InlineData(5f, 100)]
+    [InlineData(8f, 250)]
+    public void A_fall_from_rest_lands_hard_with_the_formula_damage_or_kills(float height, int formula)
     {
         var w = KitWorld.Playground();
         w.Step(10);
@@ -71,25 +72,50 @@ public sealed class PlaygroundScenarios
             highest = air.HighestPosition;
             landedAt = w.Position.Y;
         };
-        // Feet rest a skin width above the ground: start the fall that far above the height.
+        // A landing leaves the feet a skin width above the ground: start that far above the height.
         w.Mover.SetPosition(new Vector3(0, height + w.Mover.Controller.skinWidth, 0));
         w.Mover.StopMovement();
+        // The teleport answers for the new place at once: no ground, no ground press pulling.
+        Assert.False(w.Mover.IsGrounded());
+        Assert.Equal(0f, w.Mover.GetVelocity().Y);
         w.StepUntil(() => taken > 0, 3f);
 
+        bool survives = formula < health.MaxHP;
         Assert.True(air.IsHardLanding);
+        Assert.Equal(height, highest - landedAt, 0.001f);
+        Assert.Equal(formula, air.HardLandingDamage(highest - landedAt));
+        Assert.Equal(Math.Min(formula, health.MaxHP), taken);
         Assert.Equal(survives, health.IsAlive);
         Assert.Equal(survives ? 0 : 1, deaths);
-        int formula = air.HardLandingDamage(highest - landedAt);
-        Assert.Equal(Math.Min(formula, health.MaxHP), taken);
-        // The ground press of the first frame and one frame of falling pass before air control
-        // records the top: the measured drop is a little under the height.
-        Assert.InRange(highest - landedAt, height - 0.15f, height);
-        if (survives) Assert.InRange(formula, 45, 50);
-        else Assert.True(formula >= 240);
-        Assert.Equal(survives ? 50 : 250, air.HardLandingDamage(height));
         // Death reaches the controller (scheduler stopped) and the ragdoll.
         Assert.Equal(survives, w.Scheduler.enabled);
         Assert.Equal(!survives, w.Cat.GetComponent<Ragdoll>()!.IsActive);
+    }
+
+    [Theory]
+    [InlineData(24f, 22f, true, 2f)]     // the 25 degree ramp behind the 4 m platform
+    [InlineData(24f, 22f, false, 5.3f)]
+    [InlineData(-8f, 4f, true, 2f)]      // the 20 degree ramp
+    [InlineData(-8f, 4f, false, 5.3f)]
+    public void Walking_or_running_up_a_ramp_keeps_the_ground_speed(float x, float z, bool walk, float speed)
+    {
+        var w = KitWorld.Playground();
+        w.Mover.SetPosition(new Vector3(x, 0.05f, z));
+        float yaw = z > 10f ? 180f : 0f;
+        w.Cat.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        w.Step(5);
+        Vector3 ahead = w.Cat.transform.forward;
+        w.Script = a => { a.move = KitWorld.StickToward(ahead); a.walk = walk; };
+        var speeds = new List<float>();
+        w.StepUntil(() =>
+        {
+            Vector3 v = w.Mover.Controller.velocity;
+            if (w.Position.Y is > 1f and < 3f) speeds.Add(new Vector2(v.X, v.Z).Length());
+            return w.Position.Y >= 3f;
+        }, 10f);
+        Assert.True(speeds.Count > 10, $"did not climb: {w.Position}");
+        Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
+        Assert.All(speeds, s => Assert.Equal(speed, s, 0.1f));
     }
 
     [Theory]
@@ -116,7 +142,7 @@ public sealed class PlaygroundScenarios
 
     [Theory]
     [InlineData(8f, 4f, 0f, 6f, 1.5f)]      // the steps (0.25 m rises) up to their 1.5 m landing
-    [InlineData(24f, 22f, 180f, 15f, 4f)]   // the 25 degree ramp up to the 4 m platform (slowly: see docs)
+    [InlineData(24f, 22f, 180f, 6f, 4f)]    // the 25 degree ramp up to the 4 m platform
     public void The_steps_and_the_platform_ramps_can_be_walked_up(float x, float z, float yaw, float seconds, float top)
     {
         var w = KitWorld.Playground();
