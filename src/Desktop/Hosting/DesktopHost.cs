@@ -127,7 +127,7 @@ internal sealed partial class DesktopHost : IDisposable
 
             bool last = _options.Frames > 0 && _steps >= _options.Frames;
             Raylib.BeginDrawing();
-            DrawFrame(alpha, w, h);
+            if (w > 0 && h > 0) DrawFrame(alpha, w, h); // a minimised window has no size to project onto
             if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
             if (_f12) { _f12 = false; SaveScreenshot(Screenshot.DefaultPath(DateTime.Now)); }
             long tPresent = Stopwatch.GetTimestamp();
