@@ -105,6 +105,7 @@ internal sealed partial class DesktopHost : IDisposable
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Canvas.screenSize = new System.Numerics.Vector2(w, h);
             Engine.Platform.Screen.SetSize(w, h);
+            _feed.Suppressed = _overlays.Modal;
             _feed.Poll();
             HandleHostKeys();
             _overlays.Update();
