@@ -69,7 +69,9 @@ internal sealed class RaylibInputFeed : IInputFeed
     }
 
     /// <inheritdoc/>
-    public bool IsMouseButtonDown(EngineMouse button) => !Suppressed && button switch
+    public bool IsMouseButtonDown(EngineMouse button) => !Suppressed && MouseDown(button);
+
+    static bool MouseDown(EngineMouse button) => button switch
     {
         EngineMouse.Left => Raylib.IsMouseButtonDown(RlMouse.Left),
         EngineMouse.Right => Raylib.IsMouseButtonDown(RlMouse.Right),
