@@ -54,6 +54,7 @@ internal sealed partial class DesktopHost : IDisposable
     public int Run()
     {
         _startTicks = Stopwatch.GetTimestamp();
+        _logFile = FileLogSink.Install(); // the player's log; the game goes on without it if the folder is not writable
         if (!ReadTimeline(out InputTimeline? timeline)) return 2; // before the window: a typo should not flash one
         OpenWindow();
         _world = new WorldRenderer();
@@ -105,6 +106,7 @@ internal sealed partial class DesktopHost : IDisposable
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Canvas.screenSize = new System.Numerics.Vector2(w, h);
             Engine.Platform.Screen.SetSize(w, h);
+            _feed.Suppressed = _overlays.Modal;
             _feed.Poll();
             HandleHostKeys();
             _overlays.Update();
@@ -127,7 +129,7 @@ internal sealed partial class DesktopHost : IDisposable
 
             bool last = _options.Frames > 0 && _steps >= _options.Frames;
             Raylib.BeginDrawing();
-            DrawFrame(alpha, w, h);
+            if (w > 0 && h > 0) DrawFrame(alpha, w, h); // a minimised window has no size to project onto
             if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
             if (_f12) { _f12 = false; SaveScreenshot(Screenshot.DefaultPath(DateTime.Now)); }
             long tPresent = Stopwatch.GetTimestamp();
@@ -229,6 +231,8 @@ internal sealed partial class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        if (_logFile is not null) Log.RemoveSink(_logFile);
+        _logFile?.Dispose();
         GameLoop.FrameEpilogue -= _capture;
         GameLoop.FrameEpilogue -= InputLogger.AfterFrame;
         _configServer?.Dispose();

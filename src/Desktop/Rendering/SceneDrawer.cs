@@ -85,6 +85,7 @@ internal sealed class SceneDrawer : IDisposable
                 UvOffset = m.mainTextureOffset,
                 UvScale = m.mainTextureScale,
                 Unlit = m.unlit,
+                Gloss = Math.Clamp(m.glossiness, 0f, 1f),
                 Transparent = m.color.a < 0.999f,
             };
             if (m.mainTexture is { } tex)
@@ -110,7 +111,7 @@ internal sealed class SceneDrawer : IDisposable
             if (Batching && !item.Transparent && item.EdgeBand.W == 0f && Poses.IsStill(r.transform, StillSteps)
                 && _meshes.TryGetGeometry(mesh, out var vp, out var vn, out var vuv, out var vi))
             {
-                var key = new SurfaceKey(item.TextureId, item.TextureWidth, item.TextureHeight, item.UvOffset, item.UvScale, item.Grid, item.Unlit);
+                var key = new SurfaceKey(item.TextureId, item.TextureWidth, item.TextureHeight, item.UvOffset, item.UvScale, item.Grid, item.Unlit, item.Gloss);
                 _still.Add(new StaticBatcher.Member(vp, vn, vuv, vi, item.World, item.Color, key));
                 signature = Mix(signature, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r), item.Color.GetHashCode(), key.GetHashCode(), mesh.version);
                 continue;

@@ -18,8 +18,19 @@ public abstract partial class AbstractAbility : MonoBehaviour
     /// <summary>True between <see cref="StartAbility"/> and an effective <see cref="StopAbility"/>.</summary>
     public bool IsAbilityRunning { get; private set; }
 
-    /// <summary>Fired by an effective <see cref="StopAbility"/>, with the ability itself.</summary>
-    public event Action<AbstractAbility>? abilityStopped;
+    /// <summary>
+    /// Fired by an effective <see cref="StopAbility"/>, with the ability itself. Subscribing twice
+    /// delivers twice (the scheduler's subscription on every start relies on it).
+    /// </summary>
+    public event Action<AbstractAbility>? abilityStopped
+    {
+        add => _abilityStopped.Add(value);
+        remove => _abilityStopped.Remove(value);
+    }
+
+    // Not a plain event: a stacked subscription (an ability pre-empted in its first 0.1 s and
+    // started again) must not allocate a new delegate list on every start and stop.
+    private readonly HandlerList<AbstractAbility> _abilityStopped = new();
 
     /// <summary>Fired by <see cref="StartAbility"/>, with the ability itself.</summary>
     public event Action<AbstractAbility>? abilityStarted;
@@ -72,7 +83,7 @@ public abstract partial class AbstractAbility : MonoBehaviour
         IsAbilityRunning = false;
         StopTime = Time.time;
         OnStopAbility();
-        abilityStopped?.Invoke(this);
+        _abilityStopped.Invoke(this);
     }
 
     /// <summary>Makes the ability share the given input record.</summary>

@@ -19,4 +19,14 @@ public partial class FollowCameraRig
             free = MathF.Min(free, ray.distance - probeRadius);
         return float.IsPositiveInfinity(free) ? maxDistance : MathF.Max(0f, free - wallMargin);
     }
+
+    /// <summary>Whether the view from the target to a lagged orbit centre is clear of walls.</summary>
+    private bool PivotReachable(Vector3 from, Vector3 pivot)
+    {
+        Vector3 d = pivot - from;
+        float length = d.Length();
+        if (length < 1e-4f) return true;
+        return !Physics.SphereCast(from, probeRadius, d / length, out _, length + wallMargin, collisionMask,
+            QueryTriggerInteraction.Ignore);
+    }
 }

@@ -62,7 +62,8 @@ public sealed class DeathScenarioTests
             GameLoop.Step(Frame);
         }
         Assert.True(cat.transform.position.Z > 5f, $"cat at {cat.transform.position}");
-        float gap = Vector3.Distance(camera.transform.position, cat.transform.position + new Vector3(0, 1.9f, 0));
-        Assert.InRange(gap, 3.5f, 4.5f);
+        var rig = camera.GetComponent<FollowCameraRig>()!;
+        float gap = Vector3.Distance(camera.transform.position, cat.transform.position + new Vector3(0, 1.6f, 0));
+        Assert.InRange(gap, rig.distance - 0.5f, rig.distance + 0.1f);
     }
 }

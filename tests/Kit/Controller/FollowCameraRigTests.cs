@@ -21,7 +21,11 @@ public sealed class FollowCameraRigTests
         var camera = new GameObject("Main Camera");
         _rig = camera.AddComponent<FollowCameraRig>();
         _rig.target = _target.transform;
+        // The probe tests below use a plain arm: level view, rigid follow, 4 m.
         _rig.shoulderOffset = Vector3.Zero;
+        _rig.distance = 4f;
+        _rig.viewPitch = 0f;
+        _rig.verticalSmoothTime = 0f;
     }
 
     private static GameObject Wall(Vector3 at)
@@ -77,5 +81,41 @@ public sealed class FollowCameraRigTests
         Wall(new Vector3(0, 1, -2f)).GetComponent<BoxCollider>()!.isTrigger = true;
         GameLoop.Step(Frame);
         Assert.Equal(4f, _rig.CurrentDistance, 3);
+    }
+
+    [Fact]
+    public void By_default_it_looks_down_at_the_target_from_a_little_above_and_behind()
+    {
+        var rig = new GameObject("Default Camera").AddComponent<FollowCameraRig>();
+        rig.target = _target.transform;
+        _target.transform.rotation = Quaternion.Euler(0, 30, 0);
+        GameLoop.Step(Frame);
+        Vector3 toTarget = _target.transform.position - rig.transform.position;
+        Vector3 forward = rig.transform.forward;
+        Assert.InRange(rig.transform.position.Y - _target.transform.position.Y, 0.8f, 1.5f);
+        Assert.InRange(toTarget.Length(), 5f, 6f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(toTarget), forward) > 0.999f, "the target is off the view's centre");
+        Assert.InRange(MathF.Asin(-forward.Y) * 180f / MathF.PI, 8f, 16f);
+        Assert.Equal(30f, MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI, 2);
+    }
+
+    [Fact]
+    public void It_follows_height_with_a_bounded_lag_and_catches_up()
+    {
+        _rig.verticalSmoothTime = 0.2f;
+        _rig.maxVerticalLag = 0.75f;
+        GameLoop.Step(Frame);
+        float rest = _rig.transform.position.Y - _target.transform.position.Y;
+        float worst = 0f;
+        for (int i = 0; i < 24; i++) // a 1.2 m jump's rise at 6 m/s, slowing under gravity
+        {
+            float t = (i + 1) * Frame;
+            _target.transform.position = new Vector3(0, 1 + 6f * t - 7.5f * t * t, 0);
+            GameLoop.Step(Frame);
+            worst = MathF.Max(worst, _target.transform.position.Y + rest - _rig.transform.position.Y);
+        }
+        Assert.InRange(worst, 0.2f, 0.75f + 1e-4f); // the cat visibly rises in the frame, never far
+        for (int i = 0; i < 90; i++) GameLoop.Step(Frame);
+        Assert.Equal(_target.transform.position.Y + rest, _rig.transform.position.Y, 2);
     }
 }
