@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
+using P = Ledgecat.Engine.Physics.Physics;
 
 namespace Ledgecat.Bench.Physics;
 
@@ -27,7 +28,7 @@ internal static class QueryWorld
                 Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Tau * rng.NextSingle()));
             go.AddComponent<BoxCollider>().size = size;
         }
-        Ledgecat.Engine.Physics.Physics.SyncTransforms();
+        P.SyncTransforms();
     }
 
     /// <summary>Origins 0.5–2.5 m up anywhere in the level, with level directions.</summary>

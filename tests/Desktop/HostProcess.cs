@@ -14,6 +14,37 @@ internal static class HostProcess
     /// <summary>True when xvfb-run is on the PATH.</summary>
     public static bool XvfbAvailable => FindOnPath("xvfb-run") is not null;
 
+    /// <summary>True when xdotool (synthetic keyboard and mouse input) is on the PATH.</summary>
+    public static bool XdotoolAvailable => FindOnPath("xdotool") is not null;
+
+    /// <summary>Runs a bash script inside a fresh virtual screen; the script finds the host at $HOST_DLL.</summary>
+    public static Result RunScriptUnderXvfb(string script, TimeSpan timeout)
+    {
+        string file = Path.Combine(Path.GetTempPath(), $"ledgecat-window-{Guid.NewGuid():N}.sh");
+        File.WriteAllText(file, script);
+        try
+        {
+            var psi = new ProcessStartInfo { FileName = FindOnPath("xvfb-run")!, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", file }) psi.ArgumentList.Add(a);
+            psi.Environment["HOST_DLL"] = HostDll;
+            string home = Path.Combine(Path.GetTempPath(), "ledgecat-host-test-" + Guid.NewGuid().ToString("N"));
+            psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+            psi.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
+            using var p = Process.Start(psi)!;
+            Task<string> stdout = p.StandardOutput.ReadToEndAsync(), stderr = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(timeout))
+            {
+                p.Kill(entireProcessTree: true);
+                throw new TimeoutException($"the script did not finish within {timeout.TotalSeconds} s");
+            }
+            return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     /// <summary>
     /// Runs the host with <paramref name="args"/>. With <paramref name="underXvfb"/> it runs inside a fresh virtual
     /// screen; otherwise DISPLAY is set to <paramref name="display"/> (null removes it).

@@ -17,19 +17,37 @@ internal sealed partial class DebugDrawer
         _fonts = fonts;
     }
 
-    /// <summary>Draws the frame-time overlay in the bottom-left corner.</summary>
+    readonly char[] _line = new char[96];
+
+    /// <summary>Draws the frame-time overlay in the bottom-left corner (allocation-free: it runs every frame while shown).</summary>
     public void DrawStats(FrameStats stats, int meshes, bool silent)
     {
         int h = Raylib.GetScreenHeight();
         var box = new Rectangle(8, h - 100, 322, 92);
         Raylib.DrawRectangleRec(box, new Color(0, 0, 0, 170));
-        Line(box, 0, $"{stats.Fps:F0} fps  {stats.Average:F2} ms", new Color(140, 255, 140, 255));
-        Line(box, 1, $"worst (2 s) {stats.RecentWorst:F2} ms", new Color(230, 230, 230, 255));
-        Line(box, 2, $"meshes {meshes}{(silent ? "  no sound device" : "")}", new Color(230, 230, 230, 255));
+        var l = new LineBuilder(_line);
+        l.Number(stats.Fps, "F0"); l.Text(" fps  "); l.Number(stats.Average, "F2"); l.Text(" ms");
+        Line(box, 0, l.Span, new Color(140, 255, 140, 255));
+        l = new LineBuilder(_line);
+        l.Text("worst (2 s) "); l.Number(stats.RecentWorst, "F2"); l.Text(" ms");
+        Line(box, 1, l.Span, new Color(230, 230, 230, 255));
+        l = new LineBuilder(_line);
+        l.Text("meshes "); l.Number(meshes, "D"); if (silent) l.Text("  no sound device");
+        Line(box, 2, l.Span, new Color(230, 230, 230, 255));
     }
 
-    void Line(Rectangle box, int row, string text, Color color) =>
+    void Line(Rectangle box, int row, ReadOnlySpan<char> text, Color color) =>
         _text.Draw(_fonts.Regular, text, new Vector2(box.X + 10, box.Y + 6 + row * 28), 22, color);
+
+    // Builds one overlay line in a reused buffer.
+    ref struct LineBuilder(char[] buffer)
+    {
+        int _n;
+        public readonly ReadOnlySpan<char> Span => buffer.AsSpan(0, _n);
+        public void Text(string s) { s.AsSpan().CopyTo(buffer.AsSpan(_n)); _n += s.Length; }
+        public void Number(double v, string format) { v.TryFormat(buffer.AsSpan(_n), out int w, format, System.Globalization.CultureInfo.InvariantCulture); _n += w; }
+        public void Number(int v, string format) { v.TryFormat(buffer.AsSpan(_n), out int w, format, System.Globalization.CultureInfo.InvariantCulture); _n += w; }
+    }
 
     /// <summary>Draws the queued debug shapes in the world seen from <paramref name="view"/>.</summary>
     public void DrawWorld(in ViewPose view, int width, int height)

@@ -8,22 +8,25 @@ internal sealed partial class DesktopHost
 {
     ConfigServerHandle? _configServer;
 
-    // The first scene: --scene by name (a scene file of data/scenes, else a built-in scene), otherwise the first
-    // scene of the build order, otherwise the built-in test scene.
+    // The scene that holds the objects living for the whole run (the configuration manager).
+    const string StartupScene = "Startup";
+
+    // Until the splash and menu exist, the start-up scene is followed by the first playable level.
+    const string FirstLevel = "playground";
+
+    // The start-up scene first (when the build order begins with it), so its persistent objects exist
+    // whatever scene is asked for; then --scene by name (a scene file of data/scenes, else a built-in scene),
+    // otherwise the next scene of the build order, otherwise the first level, otherwise the test scene.
     bool StartGame(out int exitCode)
     {
         exitCode = 0;
         StartConfiguration();
-        string? scene = _options.Scene ?? (SceneManager.BuildOrder.Count > 0 ? SceneManager.BuildOrder[0] : null);
-        scene ??= BuiltInScenes.Test;
-        if (File.Exists(Path.Combine(SceneLoader.ScenesFolder, scene + ".json")))
-        {
-            SceneManager.LoadScene(scene);
-            if (SceneManager.GetActiveScene().name == scene) return true;
-            Console.Error.WriteLine($"Scene '{scene}' could not be loaded; see the log above.");
-            exitCode = 4;
-            return false;
-        }
+        var order = SceneManager.BuildOrder;
+        bool startup = order.Count > 0 && order[0] == StartupScene;
+        if (startup && !LoadSceneFile(StartupScene, out exitCode)) return false;
+        string? scene = _options.Scene ?? (order.Count > (startup ? 1 : 0) ? order[startup ? 1 : 0] : null);
+        scene ??= File.Exists(Path.Combine(SceneLoader.ScenesFolder, FirstLevel + ".json")) ? FirstLevel : BuiltInScenes.Test;
+        if (File.Exists(Path.Combine(SceneLoader.ScenesFolder, scene + ".json"))) return LoadSceneFile(scene, out exitCode);
         SceneManager.CreateScene(scene);
         if (BuiltInScenes.TryBuild(scene, _options.Seed))
         {
@@ -35,35 +38,38 @@ internal sealed partial class DesktopHost
         return false;
     }
 
-    // The remote configuration comes from --config-url, or from the sample folder served in-process on a free
-    // loopback port, so a first run downloads a real record over real HTTP with nothing else to start.
-    void StartConfiguration()
+    static bool LoadSceneFile(string scene, out int exitCode)
     {
-        string? url = _options.ConfigUrl;
-        if (url is null && Directory.Exists(ConfigServerApp.BundledSampleRoot))
-        {
-            try
-            {
-                _configServer = ConfigServerApp.Start(ConfigServerApp.BundledSampleRoot);
-                url = _configServer.RecordUrl;
-                Log.Info($"Serving the sample remote configuration at {url}");
-            }
-            catch (Exception e) when (e is IOException or InvalidOperationException or DirectoryNotFoundException)
-            {
-                Log.Error($"The sample configuration server did not start: {e.Message}");
-            }
-        }
-        if (url is null) return;
-        bool force = _options.ConfigUrl is not null;
-        SceneManager.sceneLoaded += _ => PointConfigurationAt(url, force);
+        exitCode = 0;
+        SceneManager.LoadScene(scene);
+        if (SceneManager.GetActiveScene().name == scene) return true;
+        Console.Error.WriteLine($"Scene '{scene}' could not be loaded; see the log above.");
+        exitCode = 4;
+        return false;
     }
 
-    // Runs after a scene's objects woke and before they start, so the download uses this address. The
-    // option wins over the scene's own setting; the sample server only fills an empty one.
-    static void PointConfigurationAt(string url, bool force)
+    // The remote configuration comes from --config-url, else the scene's own setting, else the sample folder
+    // served in-process on a free loopback port (started only when a configuration manager asks), so a first
+    // run downloads a real record over real HTTP with nothing else to start.
+    void StartConfiguration()
     {
-        CPManager_Script? manager = CPManager_Script.instance;
-        if (manager is null || !EngineObject.Exists(manager)) return;
-        if (force || string.IsNullOrEmpty(manager.DataBaseURL)) manager.DataBaseURL = url;
+        RemoteConfigAddress.CommandLine = _options.ConfigUrl;
+        RemoteConfigAddress.Fallback = ServeBundledSample;
+    }
+
+    string? ServeBundledSample()
+    {
+        if (!Directory.Exists(ConfigServerApp.BundledSampleRoot)) return null;
+        try
+        {
+            _configServer = ConfigServerApp.StartBundledSample();
+            Log.Info($"Serving the sample remote configuration at {_configServer.RecordUrl}");
+            return _configServer.RecordUrl;
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or DirectoryNotFoundException)
+        {
+            Log.Error($"The sample configuration server did not start: {e.Message}");
+            return null;
+        }
     }
 }

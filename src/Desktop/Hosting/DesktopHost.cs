@@ -70,6 +70,7 @@ internal sealed partial class DesktopHost : IDisposable
         Runtime.Reset();
         Content.Audio.GeneratedClips.RegisterWithScenes();
         GameLoop.FrameEpilogue += _capture;
+        if (_options.LogInput) GameLoop.FrameEpilogue += InputLogger.AfterFrame;
         _audio.Install();
         Button.Clicked += PlayClick;
         StartInput(timeline);
@@ -104,6 +105,7 @@ internal sealed partial class DesktopHost : IDisposable
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Canvas.screenSize = new System.Numerics.Vector2(w, h);
             Engine.Platform.Screen.SetSize(w, h);
+            _feed.Suppressed = _overlays.Modal;
             _feed.Poll();
             HandleHostKeys();
             _overlays.Update();
@@ -126,7 +128,7 @@ internal sealed partial class DesktopHost : IDisposable
 
             bool last = _options.Frames > 0 && _steps >= _options.Frames;
             Raylib.BeginDrawing();
-            DrawFrame(alpha, w, h);
+            if (w > 0 && h > 0) DrawFrame(alpha, w, h); // a minimised window has no size to project onto
             if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
             if (_f12) { _f12 = false; SaveScreenshot(Screenshot.DefaultPath(DateTime.Now)); }
             long tPresent = Stopwatch.GetTimestamp();
@@ -229,6 +231,7 @@ internal sealed partial class DesktopHost : IDisposable
     public void Dispose()
     {
         GameLoop.FrameEpilogue -= _capture;
+        GameLoop.FrameEpilogue -= InputLogger.AfterFrame;
         _configServer?.Dispose();
         _overlays?.Dispose();
         _audio?.Dispose();

@@ -44,6 +44,9 @@ public sealed class HostOptions
     /// <summary>Show the controls panel from the start.</summary>
     public bool ShowControls { get; set; }
 
+    /// <summary>Log every device change the engine sees.</summary>
+    public bool LogInput { get; set; }
+
     /// <summary>Print the average frame time on exit.</summary>
     public bool ReportFrameTimes { get; set; }
 
@@ -64,6 +67,7 @@ public sealed class HostOptions
           --hidden            open the window hidden
           --stats             show the frame-time overlay (F2 toggles)
           --controls          show the controls panel (F1 toggles)
+          --log-input         log every key and button change the game sees
           --report-frame-times  print frame-time figures on exit
         """;
 
@@ -93,6 +97,7 @@ public sealed class HostOptions
                 case "--hidden": o.Hidden = true; break;
                 case "--stats": o.ShowStats = true; break;
                 case "--controls": o.ShowControls = true; break;
+                case "--log-input": o.LogInput = true; break;
                 case "--report-frame-times": o.ReportFrameTimes = true; break;
                 case "--input": o.InputFile = Next(); if (string.IsNullOrEmpty(o.InputFile)) return Fail(a, out error); break;
                 case "--screenshot": o.ScreenshotPath = Next(); if (string.IsNullOrEmpty(o.ScreenshotPath)) return Fail(a, out error); break;

@@ -23,10 +23,14 @@ internal sealed class RaylibInputFeed : IInputFeed
     float _wheel;
     bool _gamepad;
 
+    /// <summary>While true (a phone dialog is up) the game sees no keys, buttons or movement: they belong to the dialog.</summary>
+    public bool Suppressed { get; set; }
+
     /// <summary>Reads the window's devices for this drawn frame.</summary>
     public void Poll()
     {
         _mousePosition = Raylib.GetMousePosition();
+        if (Suppressed) return;
         _mouseDelta += Raylib.GetMouseDelta();
         _wheel += Raylib.GetMouseWheelMove();
         _gamepad = Raylib.IsGamepadAvailable(Pad);
@@ -36,7 +40,7 @@ internal sealed class RaylibInputFeed : IInputFeed
     public bool IsKeyDown(Key key)
     {
         KeyboardKey k = KeyMap.ToLibrary(key);
-        return k != KeyboardKey.Null && Raylib.IsKeyDown(k);
+        return !Suppressed && k != KeyboardKey.Null && Raylib.IsKeyDown(k);
     }
 
     /// <inheritdoc/>
@@ -65,7 +69,9 @@ internal sealed class RaylibInputFeed : IInputFeed
     }
 
     /// <inheritdoc/>
-    public bool IsMouseButtonDown(EngineMouse button) => button switch
+    public bool IsMouseButtonDown(EngineMouse button) => !Suppressed && MouseDown(button);
+
+    static bool MouseDown(EngineMouse button) => button switch
     {
         EngineMouse.Left => Raylib.IsMouseButtonDown(RlMouse.Left),
         EngineMouse.Right => Raylib.IsMouseButtonDown(RlMouse.Right),
@@ -74,7 +80,7 @@ internal sealed class RaylibInputFeed : IInputFeed
     };
 
     /// <inheritdoc/>
-    public bool IsGamepadConnected => _gamepad;
+    public bool IsGamepadConnected => _gamepad && !Suppressed;
 
     /// <inheritdoc/>
     public float GetGamepadAxis(EngineAxis axis)

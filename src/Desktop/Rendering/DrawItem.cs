@@ -25,6 +25,8 @@ internal struct DrawItem
     public Vector3 EdgeColor;
     /// <summary>How strongly the metre grid darkens the surface (0 = none).</summary>
     public float Grid;
+    /// <summary>Sun highlight, 0 matte .. 1 shiny.</summary>
+    public float Gloss;
     /// <summary>Skips lighting (markers, shadows).</summary>
     public bool Unlit;
     /// <summary>Drawn after opaque items, blended, without writing depth.</summary>

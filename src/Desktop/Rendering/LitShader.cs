@@ -6,7 +6,7 @@ namespace Ledgecat.Desktop.Rendering;
 /// <summary>The world's lit shader with its uniform locations looked up once.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    readonly int _uvOffset, _uvScale, _edgeBand, _edgeColor, _useTexture, _grid, _unlit, _sunDir, _sunColor, _sky, _ground, _fogColor, _fogRange, _viewPos, _blobCount, _blobs;
+    readonly int _uvOffset, _uvScale, _edgeBand, _edgeColor, _gloss, _useTexture, _grid, _unlit, _sunDir, _sunColor, _sky, _ground, _fogColor, _fogRange, _viewPos, _blobCount, _blobs;
     readonly Vector4[] _blobData = new Vector4[LitShaderSource.MaxBlobs];
 
     /// <summary>The loaded shader.</summary>
@@ -19,6 +19,7 @@ internal sealed unsafe class LitShader : IDisposable
         _uvScale = Loc("uvScale");
         _edgeBand = Loc("edgeBand");
         _edgeColor = Loc("edgeColor");
+        _gloss = Loc("gloss");
         _useTexture = Loc("useTexture");
         _grid = Loc("gridStrength");
         _unlit = Loc("unlit");
@@ -66,7 +67,7 @@ internal sealed unsafe class LitShader : IDisposable
     bool _haveSurface;
     bool _lastTextured, _lastUnlit;
     Vector2 _lastOffset, _lastScale;
-    float _lastGrid;
+    float _lastGrid, _lastGloss;
     Vector4 _lastBand;
     Vector3 _lastEdge;
 
@@ -74,11 +75,13 @@ internal sealed unsafe class LitShader : IDisposable
     public void InvalidateSurface() => _haveSurface = false;
 
     /// <summary>Sets the per-draw surface options (only those that changed since the last draw).</summary>
-    public void SetSurface(bool textured, Vector2 uvOffset, Vector2 uvScale, float gridStrength, bool unlit, Vector4 edgeBand, Vector3 edgeColor)
+    public void SetSurface(bool textured, Vector2 uvOffset, Vector2 uvScale, float gridStrength, bool unlit, Vector4 edgeBand, Vector3 edgeColor, float gloss)
     {
         if (_haveSurface && textured == _lastTextured && unlit == _lastUnlit && uvOffset == _lastOffset && uvScale == _lastScale
-            && gridStrength == _lastGrid && edgeBand == _lastBand && edgeColor == _lastEdge) return;
+            && gridStrength == _lastGrid && edgeBand == _lastBand && edgeColor == _lastEdge && gloss == _lastGloss) return;
         _haveSurface = true;
+        _lastGloss = gloss;
+        Raylib.SetShaderValue(Shader, _gloss, &gloss, ShaderUniformDataType.Float);
         (_lastTextured, _lastUnlit, _lastOffset, _lastScale, _lastGrid, _lastBand, _lastEdge) = (textured, unlit, uvOffset, uvScale, gridStrength, edgeBand, edgeColor);
         Raylib.SetShaderValue(Shader, _uvScale, &uvScale, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _edgeBand, &edgeBand, ShaderUniformDataType.Vec4);

@@ -46,6 +46,7 @@ internal static class LitShaderSource
         uniform float useTexture;
         uniform float gridStrength;
         uniform float unlit;
+        uniform float gloss;        // 0 matte .. 1 shiny
         uniform vec3 sunDir;        // towards the sun
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
@@ -97,6 +98,11 @@ internal static class LitShaderSource
             }
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 lit = base.rgb * (ambient + sunColor * diffuse * shade) * mix(1.0, shade, 0.6);
+            if (gloss > 0.0 && diffuse > 0.0)
+            {
+                vec3 h = normalize(sunDir + normalize(viewPos - fragWorld));
+                lit += sunColor * pow(max(dot(n, h), 0.0), mix(8.0, 96.0, gloss)) * gloss * 0.45 * shade;
+            }
             float dist = length(fragWorld - viewPos);
             float fog = smoothstep(fogRange.x, fogRange.y, dist);
             finalColor = vec4(mix(lit, fogColor, fog * 0.85), base.a);

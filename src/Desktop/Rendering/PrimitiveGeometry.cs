@@ -23,18 +23,18 @@ internal sealed class PrimitiveGeometry
     /// <summary>Triangle indices.</summary>
     public int[] Indices => _i.ToArray();
 
-    /// <summary>The geometry of <paramref name="kind"/>.</summary>
+    /// <summary>The geometry of <paramref name="kind"/>. Slice counts are multiples of 4 so the shapes reach their full width on both axes.</summary>
     public static PrimitiveGeometry Of(PrimitiveKind kind)
     {
         var g = new PrimitiveGeometry();
         switch (kind)
         {
-            case PrimitiveKind.Sphere: g.Sphere(0.5f, 28, 18); break;
-            case PrimitiveKind.Capsule: g.Capsule(0.5f, 1f, 28, 8); break;
-            case PrimitiveKind.Cylinder: g.Cylinder(0.5f, 2f, 28); break;
+            case PrimitiveKind.Sphere: g.Sphere(0.5f, 24, 14); break;
+            case PrimitiveKind.Capsule: g.Capsule(0.5f, 1f, 24, 6); break;
+            case PrimitiveKind.Cylinder: g.Cylinder(0.5f, 2f, 24); break;
             case PrimitiveKind.Plane: g.Quad(new Vector3(-5, 0, -5), new Vector3(10, 0, 0), new Vector3(0, 0, 10), Vector3.UnitY); break;
             case PrimitiveKind.Quad: g.Quad(new Vector3(-0.5f, -0.5f, 0), new Vector3(0, 1, 0), new Vector3(1, 0, 0), -Vector3.UnitZ); break;
-            case PrimitiveKind.Cone: g.Cone(0.5f, 1f, 28); break;
+            case PrimitiveKind.Cone: g.Cone(0.5f, 1f, 24); break;
             default: g.Cube(); break;
         }
         return g;

@@ -85,6 +85,7 @@ internal sealed class SceneDrawer : IDisposable
                 UvOffset = m.mainTextureOffset,
                 UvScale = m.mainTextureScale,
                 Unlit = m.unlit,
+                Gloss = Math.Clamp(m.glossiness, 0f, 1f),
                 Transparent = m.color.a < 0.999f,
             };
             if (m.mainTexture is { } tex)
@@ -100,7 +101,9 @@ internal sealed class SceneDrawer : IDisposable
                 item.Grid = 0.1f;
             }
             Highlight(ref item, r.gameObject.layer, mesh.kind, p, q, s);
-            if (r.castShadows && !item.Transparent && mesh.kind is PrimitiveKind.Capsule or PrimitiveKind.Sphere)
+            // Round props get a soft shadow under them; the character brings its own blob-shadow quad.
+            if (r.castShadows && !item.Transparent && mesh.kind is PrimitiveKind.Capsule or PrimitiveKind.Sphere
+                && r.gameObject.layer is not (Layers.Player or Layers.Ragdoll))
             {
                 float radius = MathF.Max(s.X, s.Z) * 0.5f;
                 if (radius >= 0.12f) list.AddBlob(p, radius * 1.5f, eye);
@@ -108,7 +111,7 @@ internal sealed class SceneDrawer : IDisposable
             if (Batching && !item.Transparent && item.EdgeBand.W == 0f && Poses.IsStill(r.transform, StillSteps)
                 && _meshes.TryGetGeometry(mesh, out var vp, out var vn, out var vuv, out var vi))
             {
-                var key = new SurfaceKey(item.TextureId, item.TextureWidth, item.TextureHeight, item.UvOffset, item.UvScale, item.Grid, item.Unlit);
+                var key = new SurfaceKey(item.TextureId, item.TextureWidth, item.TextureHeight, item.UvOffset, item.UvScale, item.Grid, item.Unlit, item.Gloss);
                 _still.Add(new StaticBatcher.Member(vp, vn, vuv, vi, item.World, item.Color, key));
                 signature = Mix(signature, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r), item.Color.GetHashCode(), key.GetHashCode(), mesh.version);
                 continue;

@@ -48,6 +48,7 @@ internal sealed class StaticBatcher : IDisposable
                 UvScale = key.UvScale,
                 Grid = key.Grid,
                 Unlit = key.Unlit,
+                Gloss = key.Gloss,
             });
         }
     }

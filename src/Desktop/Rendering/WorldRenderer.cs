@@ -67,7 +67,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     void DrawOne(in DrawItem item)
     {
-        _shader.SetSurface(item.TextureId != 0, item.UvOffset, item.UvScale == default ? Vector2.One : item.UvScale, item.Grid, item.Unlit, item.EdgeBand, item.EdgeColor);
+        _shader.SetSurface(item.TextureId != 0, item.UvOffset, item.UvScale == default ? Vector2.One : item.UvScale, item.Grid, item.Unlit, item.EdgeBand, item.EdgeColor, item.Gloss);
         MaterialMap* map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = SkyPainter.ToColor(new Vector3(item.Color.X, item.Color.Y, item.Color.Z), item.Color.W);
         map->Texture = item.TextureId != 0

@@ -23,6 +23,7 @@ internal static class ControlsText
         }
         lines.Add("");
         lines.Add("F1 controls   F2 frame times   F3 debug shapes   F11 fullscreen   F12 screenshot");
+        lines.Add("Hold Left Alt to use the on-screen controls with the mouse");
         return lines;
     }
 

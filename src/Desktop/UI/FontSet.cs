@@ -5,7 +5,7 @@ namespace Ledgecat.Desktop.UI;
 /// <summary>The UI's fonts: DejaVu Sans regular and bold from the content folder, or the library's own font if they are missing.</summary>
 internal sealed class FontSet : IDisposable
 {
-    const int AtlasSize = 48;
+    const int AtlasSize = 64; // glyph height in the atlas: titles at 1080p stay sharp
     readonly bool _owned;
 
     /// <summary>Regular weight.</summary>

@@ -18,8 +18,9 @@ internal static class RadialFill
         float start = (origin & 3) switch { 0 => MathF.PI / 2f, 1 => 0f, 2 => -MathF.PI / 2f, _ => MathF.PI };
         float sweep = amount * MathF.PI * 2f * (clockwise ? 1f : -1f);
         int n = Math.Max(1, (int)MathF.Ceiling(Segments * amount));
+        // Quads, not triangles: starting a batch of another mode would drop the texture just set.
         Rlgl.SetTexture(tex.Id != 0 ? tex.Id : Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Vector2 prev = Edge(dest, c, start);
         for (int i = 1; i <= n; i++)
@@ -27,8 +28,8 @@ internal static class RadialFill
             Vector2 next = Edge(dest, c, start + sweep * i / n);
             // screen-clockwise in y-down is counter-clockwise in the library's 2D frame; emit both windings the same way
             Vertex(c, dest, tex, src);
-            if (clockwise) { Vertex(next, dest, tex, src); Vertex(prev, dest, tex, src); }
-            else { Vertex(prev, dest, tex, src); Vertex(next, dest, tex, src); }
+            if (clockwise) { Vertex(next, dest, tex, src); Vertex(prev, dest, tex, src); Vertex(prev, dest, tex, src); }
+            else { Vertex(prev, dest, tex, src); Vertex(next, dest, tex, src); Vertex(next, dest, tex, src); }
             prev = next;
         }
         Rlgl.End();

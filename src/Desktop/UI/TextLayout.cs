@@ -23,40 +23,14 @@ internal sealed unsafe class TextLayout
     /// <summary>Splits <paramref name="text"/> into lines no wider than <paramref name="width"/> (when wrapping) at spaces and newlines.</summary>
     public List<(int start, int length)> Wrap(Font font, string text, float size, float width, bool wrap)
     {
-        _lines.Clear();
-        int lineStart = 0;
-        for (int i = 0; i <= text.Length; i++)
-        {
-            if (i < text.Length && text[i] != '\n') continue;
-            WrapParagraph(font, text, lineStart, i - lineStart, size, width, wrap);
-            lineStart = i + 1;
-        }
+        var m = new FontMeasurer(this, font, size);
+        TextWrapper.Wrap(text, width, wrap, ref m, _lines);
         return _lines;
     }
 
-    void WrapParagraph(Font font, string text, int start, int length, float size, float width, bool wrap)
+    readonly struct FontMeasurer(TextLayout layout, Font font, float size) : ITextMeasurer
     {
-        if (!wrap || length == 0 || Measure(font, text.AsSpan(start, length), size).X <= width)
-        {
-            _lines.Add((start, length));
-            return;
-        }
-        int lineStart = start, lastBreak = -1, end = start + length;
-        for (int i = start; i <= end; i++)
-        {
-            bool atBreak = i == end || text[i] == ' ';
-            if (!atBreak) continue;
-            if (Measure(font, text.AsSpan(lineStart, i - lineStart), size).X <= width || lastBreak < 0)
-            {
-                lastBreak = i;
-                if (i == end) _lines.Add((lineStart, i - lineStart));
-                continue;
-            }
-            _lines.Add((lineStart, lastBreak - lineStart));
-            lineStart = lastBreak + 1;
-            lastBreak = -1;
-            i = lineStart - 1;
-        }
+        public float Width(ReadOnlySpan<char> text) => layout.Measure(font, text, size).X;
     }
 
     /// <summary>Draws one line at the top-left <paramref name="at"/> (pixels, y down).</summary>

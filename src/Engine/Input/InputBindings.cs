@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using static Ledgecat.Engine.Input.InputFile;
 
 namespace Ledgecat.Engine.Input;
 
@@ -30,44 +31,14 @@ public sealed class InputBindings
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "data", "input", "bindings.json");
 
     /// <summary>Reads a bindings file; throws <see cref="InvalidDataException"/> naming the file, action and field.</summary>
-    public static InputBindings Load(string path)
-    {
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new InvalidDataException($"{path}: cannot be read ({e.Message})", e);
-        }
-        return Parse(text, path);
-    }
+    public static InputBindings Load(string path) => Parse(InputFile.ReadText(path), path);
 
     /// <summary>Parses bindings text; <paramref name="source"/> names it in error messages.</summary>
     public static InputBindings Parse(string json, string source)
     {
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{source}: not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
-        }
-        using (doc)
-        {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("actions", out var list) || list.ValueKind != JsonValueKind.Array)
-                throw new InvalidDataException($"{source}: expected an object with an \"actions\" array");
-            var actions = new List<InputAction>();
-            var index = 0;
-            foreach (var a in list.EnumerateArray())
-            {
-                actions.Add(ParseAction(a, source, index));
-                index++;
-            }
-            try { return new InputBindings(actions); }
-            catch (InvalidDataException e) { throw new InvalidDataException($"{source}: {e.Message}"); }
-        }
+        var actions = InputFile.ReadList(json, source, "actions", (a, index) => ParseAction(a, source, index));
+        try { return new InputBindings(actions); }
+        catch (InvalidDataException e) { throw new InvalidDataException($"{source}: {e.Message}"); }
     }
 
     private static InputAction ParseAction(JsonElement a, string source, int index)
@@ -161,21 +132,12 @@ public sealed class InputBindings
     {
         if (!e.TryGetProperty("scale", out var s)) return Vector2.One;
         if (s.ValueKind == JsonValueKind.Number) return new Vector2(s.GetSingle());
-        if (s.ValueKind == JsonValueKind.Array && s.GetArrayLength() == 2 && s[0].ValueKind == JsonValueKind.Number && s[1].ValueKind == JsonValueKind.Number)
-            return new Vector2(s[0].GetSingle(), s[1].GetSingle());
+        if (TryReadPair(s, out var pair)) return pair;
         throw new InvalidDataException($"{where}: field \"scale\": expected a number or [x, y]");
     }
 
-    private static JsonElement Require(JsonElement o, string field, string where) =>
-        o.TryGetProperty(field, out var v) ? v : throw new InvalidDataException($"{where}: field \"{field}\" is missing");
-
-    private static string RequireString(JsonElement o, string field, string where)
-    {
-        var v = Require(o, field, where);
-        return v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s
-            ? s
-            : throw new InvalidDataException($"{where}: field \"{field}\": expected a non-empty string");
-    }
+    private static string RequireString(JsonElement o, string field, string where) =>
+        NonEmpty(Require(o, field, where), field, where);
 
     private static T ParseEnum<T>(JsonElement v, string field, string where) where T : struct, Enum
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using static Ledgecat.Engine.Input.InputFile;
 
 namespace Ledgecat.Engine.Input;
 
@@ -25,44 +26,11 @@ public sealed partial class InputTimeline
     public string Source { get; }
 
     /// <summary>Reads a timeline file; throws <see cref="InvalidDataException"/> naming the file, event and field.</summary>
-    public static InputTimeline Load(string path)
-    {
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new InvalidDataException($"{path}: cannot be read ({e.Message})", e);
-        }
-        return Parse(text, path);
-    }
+    public static InputTimeline Load(string path) => Parse(InputFile.ReadText(path), path);
 
     /// <summary>Parses timeline text; <paramref name="source"/> names it in error messages.</summary>
-    public static InputTimeline Parse(string json, string source = "timeline")
-    {
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{source}: not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
-        }
-        using (doc)
-        {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("events", out var list) || list.ValueKind != JsonValueKind.Array)
-                throw new InvalidDataException($"{source}: expected an object with an \"events\" array");
-            var events = new List<InputTimelineEvent>();
-            var i = 0;
-            foreach (var e in list.EnumerateArray())
-            {
-                events.Add(ParseEvent(e, $"{source}: event {i}"));
-                i++;
-            }
-            return new InputTimeline(events, source);
-        }
-    }
+    public static InputTimeline Parse(string json, string source = "timeline") =>
+        new(InputFile.ReadList(json, source, "events", (e, i) => ParseEvent(e, $"{source}: event {i}")), source);
 
     private static InputTimelineEvent ParseEvent(JsonElement e, string where)
     {
@@ -129,9 +97,6 @@ public sealed partial class InputTimeline
         throw new InvalidDataException($"{where}: expected one of \"action\", \"key\", \"mouseButton\", \"pad\", \"padAxis\", \"mouseMove\", \"axis\", \"button\", \"message\"");
     }
 
-    private static JsonElement Require(JsonElement o, string field, string where, string? what = null) =>
-        o.TryGetProperty(field, out var v) ? v : throw new InvalidDataException($"{where}: field {what ?? $"\"{field}\""} is missing");
-
     private static bool ReadDown(JsonElement e, string where) => ReadBool(Require(e, "down", where), "down", where);
 
     private static bool ReadBool(JsonElement v, string field, string where) => v.ValueKind switch
@@ -145,14 +110,7 @@ public sealed partial class InputTimeline
         v.ValueKind == JsonValueKind.Number ? v.GetSingle() : throw new InvalidDataException($"{where}: field \"{field}\": expected a number");
 
     private static Vector2 ReadVector(JsonElement v, string field, string where) =>
-        v.ValueKind == JsonValueKind.Array && v.GetArrayLength() == 2 && v[0].ValueKind == JsonValueKind.Number && v[1].ValueKind == JsonValueKind.Number
-            ? new Vector2(v[0].GetSingle(), v[1].GetSingle())
-            : throw new InvalidDataException($"{where}: field \"{field}\": expected [x, y]");
-
-    private static string NonEmpty(JsonElement v, string field, string where) =>
-        v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } s
-            ? s
-            : throw new InvalidDataException($"{where}: field \"{field}\": expected a non-empty string");
+        TryReadPair(v, out var pair) ? pair : throw new InvalidDataException($"{where}: field \"{field}\": expected [x, y]");
 
     private static string EnumName<T>(JsonElement v, string field, string where) where T : struct, Enum
     {

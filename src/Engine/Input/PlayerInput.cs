@@ -24,7 +24,8 @@ public sealed class PlayerInput : MonoBehaviour
             if (!_values.TryGetValue(a, out var value)) _values[a] = value = new InputValue(a);
             value.vector = a.vector;
             value.isPressed = a.isPressed;
-            InputReceivers.Send(gameObject, a.MessageName, value);
+            // The typed message path: delivering every frame neither boxes nor allocates.
+            gameObject.SendMessage(a.MessageName, value);
             if (!EngineObject.Exists(this) || !isActiveAndEnabled) return;
         }
     }

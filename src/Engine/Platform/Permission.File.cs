@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ledgecat.Engine.Storage;
 
 namespace Ledgecat.Engine.Platform;
 
@@ -60,18 +61,13 @@ public static partial class Permission
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var tmp = path + ".tmp";
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            AtomicFile.Write(path, static stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                {
-                    writer.WriteStartObject();
-                    foreach (var (name, value) in Kept.OrderBy(k => k.Key, StringComparer.Ordinal)) writer.WriteBoolean(name, value);
-                    writer.WriteEndObject();
-                }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                writer.WriteStartObject();
+                foreach (var (name, value) in Kept.OrderBy(k => k.Key, StringComparer.Ordinal)) writer.WriteBoolean(name, value);
+                writer.WriteEndObject();
+            });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using Ledgecat.Engine.Platform.Imaging;
+using Ledgecat.Engine.Storage;
 
 namespace Ledgecat.Engine.Platform;
 
@@ -89,9 +90,7 @@ public static class PngEncoder
         var bytes = EncodeRgba32(rgba, width, height, bottomUp, level);
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temporary = full + "." + Guid.NewGuid().ToString("N") + ".tmp";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, full, overwrite: true);
+        AtomicFile.WriteAllBytes(full, bytes);
     }
 
     /// <summary>Fills <paramref name="best"/> with the filter byte and the filtered row whose

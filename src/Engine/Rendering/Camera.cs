@@ -1,7 +1,7 @@
 namespace Ledgecat.Engine;
 
 /// <summary>A viewpoint the host draws the world from.</summary>
-public sealed class Camera : Behaviour
+public sealed partial class Camera : Behaviour
 {
     private static readonly List<Camera> s_live = new();
 

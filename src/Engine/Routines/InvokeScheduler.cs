@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Ledgecat.Engine;
@@ -17,12 +16,11 @@ internal static class InvokeScheduler
     }
 
     private static readonly List<Entry> s_entries = new();
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
 
     public static void Add(MonoBehaviour owner, string name, float delay, float repeat)
     {
-        MethodInfo? m = s_methods.GetOrAdd((owner.GetType(), name), static k =>
-            k.Item1.GetMethod(k.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        // The same receiver SendMessage would call with no value.
+        MethodInfo? m = MessageCache.Find(owner.GetType(), name, null);
         if (m is null)
         {
             Log.Error($"Trying to Invoke method: {owner.GetType().Name}.{name} couldn't be called.");

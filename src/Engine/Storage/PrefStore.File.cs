@@ -40,7 +40,7 @@ public static partial class PrefStore
         Values.Clear();
 
         var backup = BackupPath;
-        TryDelete(path + ".tmp"); // an interrupted write; the file itself is still whole
+        TryDelete(AtomicFile.TemporaryPath(path)); // an interrupted write; the file itself is still whole
 
         if (File.Exists(path))
         {
@@ -145,8 +145,8 @@ public static partial class PrefStore
             var bytes = Serialise();
             // Backup first, from the last good contents, then the file: each step is a rename,
             // so both names always hold a whole file.
-            if (_lastGood != null) WriteAtomically(BackupPath, _lastGood);
-            WriteAtomically(path, bytes);
+            if (_lastGood != null) AtomicFile.WriteAllBytes(BackupPath, _lastGood);
+            AtomicFile.WriteAllBytes(path, bytes);
             _lastGood = bytes;
             _dirty = false;
         }
@@ -154,17 +154,6 @@ public static partial class PrefStore
         {
             ReportError($"PrefStore: could not save {path} ({e.Message}); the change is kept in memory and written on the next save");
         }
-    }
-
-    private static void WriteAtomically(string path, byte[] bytes)
-    {
-        var tmp = path + ".tmp";
-        using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(tmp, path, overwrite: true);
     }
 
     private static byte[] Serialise()

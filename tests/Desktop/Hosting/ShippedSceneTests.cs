@@ -21,5 +21,6 @@ public class ShippedSceneTests
         Image fill = GameObject.Find("Fill")!.GetComponent<Image>()!;
         Assert.Equal((ImageType.Filled, 0.62f), (fill.type, fill.fillAmount));
         Assert.NotNull(GameObject.Find("Play Button")!.GetComponent<Button>());
+        Assert.Same(TextureLibrary.BlobShadow, GameObject.Find("Shadow")!.GetComponent<MeshRenderer>()!.sharedMaterial!.mainTexture);
     }
 }

@@ -6,7 +6,7 @@ namespace Ledgecat.Desktop.Tests.Rendering;
 
 public class StaticBatchBuilderTests
 {
-    static readonly SurfaceKey Plain = new(0, 0, 0, Vector2.Zero, Vector2.One, 0.1f, false);
+    static readonly SurfaceKey Plain = new(0, 0, 0, Vector2.Zero, Vector2.One, 0.1f, false, 0.2f);
 
     static void AddCube(StaticBatchBuilder b, Matrix4x4 world, Vector4 color, SurfaceKey? key = null)
     {

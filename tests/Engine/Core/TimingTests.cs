@@ -106,6 +106,26 @@ public sealed class TimingTests
         Assert.Equal(2 + 2 * 3 + 3, s.counted); // both ran up to their first yield, then 3 frames each, then one alone for 3
     }
 
+    [Fact]
+    public void A_delayed_call_reaches_the_receivers_a_message_reaches()
+    {
+        var s = new GameObject("s").AddComponent<DerivedScript>();
+        s.Invoke("Hidden", 0.1f);
+        GameLoop.RunFor(0.2f);
+        s.gameObject.SendMessage("Hidden");
+        Assert.Equal(2, s.hidden);
+    }
+
+    private class BaseScript : MonoBehaviour
+    {
+        public int hidden;
+
+        // Private and declared on a base script: found by name all the same.
+        private void Hidden() => hidden++;
+    }
+
+    private sealed class DerivedScript : BaseScript;
+
     private sealed class Script : MonoBehaviour
     {
         public float resumedAtReal = -1;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ledgecat.Engine.Physics;
 using static Ledgecat.Engine.Tests.Physics.PhysicsScene;
+using P = Ledgecat.Engine.Physics.Physics;
 
 namespace Ledgecat.Engine.Tests.Physics;
 
@@ -184,10 +185,10 @@ public class ControllerScenarioTests
         cc.enabled = false;
         Assert.Equal(CollisionFlags.None, cc.Move(new Vector3(0, 0, 5)));
         Assert.Equal(Vector3.Zero, cat.transform.position);
-        Assert.False(Ledgecat.Engine.Physics.Physics.CheckSphere(new Vector3(0, 0.9f, 0), 0.2f));
+        Assert.False(P.CheckSphere(new Vector3(0, 0.9f, 0), 0.2f));
         cat.transform.position = new Vector3(0, 0, 3f); // through the wall
         cc.enabled = true;
-        Assert.True(Ledgecat.Engine.Physics.Physics.CheckSphere(new Vector3(0, 0.9f, 3f), 0.2f));
+        Assert.True(P.CheckSphere(new Vector3(0, 0.9f, 3f), 0.2f));
         cc.Move(new Vector3(0, -0.1f, 0));
         Assert.Equal(3f, cat.transform.position.Z, 3);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using static Ledgecat.Engine.Tests.Physics.QueryFixture;
+using P = Ledgecat.Engine.Physics.Physics;
 
 namespace Ledgecat.Engine.Tests.Physics;
 
@@ -33,11 +34,11 @@ public class OverlapTests
     {
         Fresh();
         Box(Vector3.Zero, new Vector3(2));
-        Assert.True(Ledgecat.Engine.Physics.Physics.CheckSphere(new Vector3(0, 1.2f, 0), 0.25f));
-        Assert.False(Ledgecat.Engine.Physics.Physics.CheckSphere(new Vector3(0, 1.3f, 0), 0.25f));
-        Assert.True(Ledgecat.Engine.Physics.Physics.CheckCapsule(new Vector3(0, 2, 0), new Vector3(0, 1.4f, 0), 0.5f));
-        Assert.False(Ledgecat.Engine.Physics.Physics.CheckCapsule(new Vector3(0, 3, 0), new Vector3(0, 1.6f, 0), 0.5f));
-        Assert.False(Ledgecat.Engine.Physics.Physics.CheckSphere(new Vector3(0, 1.2f, 0), 0.25f, 1 << 3));
+        Assert.True(P.CheckSphere(new Vector3(0, 1.2f, 0), 0.25f));
+        Assert.False(P.CheckSphere(new Vector3(0, 1.3f, 0), 0.25f));
+        Assert.True(P.CheckCapsule(new Vector3(0, 2, 0), new Vector3(0, 1.4f, 0), 0.5f));
+        Assert.False(P.CheckCapsule(new Vector3(0, 3, 0), new Vector3(0, 1.6f, 0), 0.5f));
+        Assert.False(P.CheckSphere(new Vector3(0, 1.2f, 0), 0.25f, 1 << 3));
     }
 
     [Fact]

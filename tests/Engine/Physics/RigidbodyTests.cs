@@ -150,7 +150,7 @@ public class RigidbodyTests
         EngineObject.Destroy(rb);
         GameLoop.Run(2);
         Assert.Null(wheelCollider.attachedRigidbody);
-        Assert.True(Ledgecat.Engine.Physics.Physics.CheckSphere(wheel.transform.position, 0.05f));
+        Assert.True(P.CheckSphere(wheel.transform.position, 0.05f));
     }
 
     const float ChainLink = 0.45f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ledgecat.Engine.Physics;
 using static Ledgecat.Engine.Tests.Physics.PhysicsScene;
+using P = Ledgecat.Engine.Physics.Physics;
 
 namespace Ledgecat.Engine.Tests.Physics;
 
@@ -130,7 +131,7 @@ public class TriggerTests
         GameLoop.RunFor(1f);
         Assert.True(cat.transform.position.Z > 1.5f);
         var origin = new Vector3(0, 1, -3);
-        Assert.True(Ledgecat.Engine.Physics.Physics.Raycast(origin, Vector3.UnitZ, out var hit, 10f, -1, QueryTriggerInteraction.Collide));
+        Assert.True(P.Raycast(origin, Vector3.UnitZ, out var hit, 10f, -1, QueryTriggerInteraction.Collide));
         Assert.Equal("Zone", hit.collider!.name);
         Assert.Equal("Zone", hit.transform!.name);
     }

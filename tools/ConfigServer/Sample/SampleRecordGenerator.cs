@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Ledgecat.Engine.Platform;
+using Ledgecat.Engine.Storage;
 
 namespace Ledgecat.ConfigServer.Sample;
 
@@ -29,9 +30,7 @@ public static class SampleRecordGenerator
             written.Add(shot);
         }
         var record = Path.Combine(folder, ConfigServerApp.RecordFileName);
-        var temporary = record + ".tmp";
-        File.WriteAllText(temporary, RecordJson());
-        File.Move(temporary, record, overwrite: true);
+        AtomicFile.WriteAllText(record, RecordJson());
         written.Add(record);
         return written;
     }
