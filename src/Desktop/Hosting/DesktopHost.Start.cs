@@ -7,6 +7,7 @@ namespace Ledgecat.Desktop.Hosting;
 internal sealed partial class DesktopHost
 {
     ConfigServerHandle? _configServer;
+    FileLogSink? _logFile;
 
     // The scene that holds the objects living for the whole run (the configuration manager).
     const string StartupScene = "Startup";

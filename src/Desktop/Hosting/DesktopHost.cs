@@ -54,6 +54,7 @@ internal sealed partial class DesktopHost : IDisposable
     public int Run()
     {
         _startTicks = Stopwatch.GetTimestamp();
+        _logFile = FileLogSink.Install(); // the player's log; the game goes on without it if the folder is not writable
         if (!ReadTimeline(out InputTimeline? timeline)) return 2; // before the window: a typo should not flash one
         OpenWindow();
         _world = new WorldRenderer();
@@ -230,6 +231,8 @@ internal sealed partial class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        if (_logFile is not null) Log.RemoveSink(_logFile);
+        _logFile?.Dispose();
         GameLoop.FrameEpilogue -= _capture;
         GameLoop.FrameEpilogue -= InputLogger.AfterFrame;
         _configServer?.Dispose();
