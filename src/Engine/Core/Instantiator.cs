@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using System.Reflection;
+using Ledgecat.Engine.Scenes;
 
 namespace Ledgecat.Engine;
 
@@ -64,20 +65,9 @@ internal static class Instantiator
     private static void CopyData(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
     {
         if (from is Behaviour fb && to is Behaviour tb) tb.enabled = fb.enabled;
-        Type type = from.GetType();
-        bool engineType = type.Assembly == typeof(Instantiator).Assembly;
-        for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
-        {
-            foreach (FieldInfo f in t.GetFields(InstanceFlags | BindingFlags.DeclaredOnly))
-                if (IsSerialized(f)) f.SetValue(to, CopyValue(f.GetValue(from), map));
-            if (!engineType) continue;
-            foreach (PropertyInfo p in t.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
-            {
-                if (!p.CanRead || !p.CanWrite || p.GetIndexParameters().Length > 0 || p.SetMethod is not { IsPublic: true }) continue;
-                if (p.Name is "enabled" or "name" or "tag") continue;
-                p.SetValue(to, CopyValue(p.GetValue(from), map));
-            }
-        }
+        // A copy carries what a scene file may set: one rule for level data.
+        foreach (SerializedMember member in SerializedMembers.Of(from.GetType()).Values)
+            member.Set(to, CopyValue(member.Get(from), map));
     }
 
     internal static bool IsSerialized(FieldInfo f)

@@ -87,10 +87,13 @@ public static class Mathf
         return to * t + from * (1f - t);
     }
 
-    /// <summary>Critically damped spring towards <paramref name="target"/> (game-programming-gems form).</summary>
+    /// <summary>Critically damped spring towards <paramref name="target"/> (game-programming-gems form).
+    /// A frame of no time (the game paused) leaves the value and its velocity as they are.</summary>
     public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime,
         float maxSpeed, float deltaTime)
     {
+        // The overshoot guard below divides by the frame time: a settled value would turn into 0/0.
+        if (deltaTime <= 0f) return current;
         smoothTime = Max(0.0001f, smoothTime);
         float omega = 2f / smoothTime;
         float x = omega * deltaTime;

@@ -33,9 +33,7 @@ public static class Vector2Extensions
         public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity,
             float smoothTime, float maxSpeed, float deltaTime)
         {
-            float vx = currentVelocity.X, vy = currentVelocity.Y;
-            // Per-axis damping matches the engine's 2-D damp closely enough for sticks and blends,
-            // but the speed limit applies to the whole vector.
+            // The speed limit applies to the whole vector, not to each axis.
             smoothTime = MathF.Max(0.0001f, smoothTime);
             float omega = 2f / smoothTime;
             float x = omega * deltaTime;
@@ -43,8 +41,8 @@ public static class Vector2Extensions
             Vector2 change = Vector2.ClampMagnitude(current - target, maxSpeed * smoothTime);
             Vector2 originalTo = target;
             target = current - change;
-            Vector2 temp = (new Vector2(vx, vy) + omega * change) * deltaTime;
-            currentVelocity = (new Vector2(vx, vy) - omega * temp) * exp;
+            Vector2 temp = (currentVelocity + omega * change) * deltaTime;
+            currentVelocity = (currentVelocity - omega * temp) * exp;
             Vector2 output = target + (change + temp) * exp;
             if (Vector2.Dot(originalTo - current, output - originalTo) > 0f)
             {

@@ -7,14 +7,15 @@ namespace Ledgecat.Engine.Scenes;
 /// The members of a type that scene data may set, by exact name: public fields and fields marked
 /// <see cref="SerializeFieldAttribute"/> (own and inherited, the most derived winning), plus the
 /// public settable properties of the engine's own types (a renderer's <c>mesh</c>, a camera's
-/// <c>fieldOfView</c>). The same rule as copying a template.
+/// <c>fieldOfView</c>). Copying a template carries the same members, so a copy holds
+/// exactly the level data its scene file could give it.
 /// </summary>
 internal static class SerializedMembers
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private static readonly ConcurrentDictionary<Type, Dictionary<string, SerializedMember>> Cache = new();
 
-    /// <summary>Members of <paramref name="type"/> by name.</summary>
+    /// <summary>Members of <paramref name="type"/> by name, in order: the most derived type's first, fields before properties.</summary>
     public static IReadOnlyDictionary<string, SerializedMember> Of(Type type) => Cache.GetOrAdd(type, Build);
 
     private static Dictionary<string, SerializedMember> Build(Type type)
