@@ -132,6 +132,8 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     void Collect(GameObject go)
     {
         if (go.IsDestroyed) return;
-        foreach (var c in go.Components) _receivers.Add(c);
+        // An index loop: enumerating the read-only list would box its enumerator on every event.
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++) _receivers.Add(components[i]);
     }
 }
