@@ -11,7 +11,7 @@ internal static class SkyPainter
     /// <summary>Fills the screen with the sky seen from <paramref name="pose"/>.</summary>
     public static void Paint(in ViewPose pose, in WorldLighting light, int width, int height)
     {
-        float f = height * 0.5f / MathF.Tan(pose.FieldOfView * MathF.PI / 360f);
+        float f = Engine.Camera.FocalLength(pose.FieldOfView, height);
         float pitch = pose.Pitch;
         float bandHeight = height / (float)Bands;
         for (int i = 0; i < Bands; i++)
