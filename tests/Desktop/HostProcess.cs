@@ -17,6 +17,9 @@ internal static class HostProcess
     /// <summary>True when xdotool (synthetic keyboard and mouse input) is on the PATH.</summary>
     public static bool XdotoolAvailable => FindOnPath("xdotool") is not null;
 
+    /// <summary>xvfb-run's options for a fresh 1280 × 720 virtual screen.</summary>
+    static readonly string[] XvfbScreen = { "-a", "-s", "-screen 0 1280x720x24" };
+
     /// <summary>Runs a bash script inside a fresh virtual screen; the script finds the host at $HOST_DLL.</summary>
     public static Result RunScriptUnderXvfb(string script, TimeSpan timeout)
     {
@@ -25,19 +28,11 @@ internal static class HostProcess
         try
         {
             var psi = new ProcessStartInfo { FileName = FindOnPath("xvfb-run")!, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", file }) psi.ArgumentList.Add(a);
+            foreach (string a in XvfbScreen) psi.ArgumentList.Add(a);
+            psi.ArgumentList.Add("bash");
+            psi.ArgumentList.Add(file);
             psi.Environment["HOST_DLL"] = HostDll;
-            string home = Path.Combine(Path.GetTempPath(), "ledgecat-host-test-" + Guid.NewGuid().ToString("N"));
-            psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
-            psi.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
-            using var p = Process.Start(psi)!;
-            Task<string> stdout = p.StandardOutput.ReadToEndAsync(), stderr = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(timeout))
-            {
-                p.Kill(entireProcessTree: true);
-                throw new TimeoutException($"the script did not finish within {timeout.TotalSeconds} s");
-            }
-            return new Result(p.ExitCode, stdout.Result, stderr.Result);
+            return Execute(psi, timeout, _ => $"the script did not finish within {timeout.TotalSeconds} s");
         }
         finally
         {
@@ -55,7 +50,9 @@ internal static class HostProcess
         if (underXvfb)
         {
             psi.FileName = FindOnPath("xvfb-run")!;
-            foreach (string a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", HostDll }) psi.ArgumentList.Add(a);
+            foreach (string a in XvfbScreen) psi.ArgumentList.Add(a);
+            psi.ArgumentList.Add("dotnet");
+            psi.ArgumentList.Add(HostDll);
         }
         else
         {
@@ -65,6 +62,16 @@ internal static class HostProcess
             else psi.Environment["DISPLAY"] = display;
         }
         foreach (string a in args) psi.ArgumentList.Add(a);
+        return Execute(psi, timeout, stderr => $"the host did not finish within {timeout.TotalSeconds} s: {stderr}");
+    }
+
+    /// <summary>
+    /// Starts <paramref name="psi"/> with its own empty data and state folders and waits for it; past
+    /// <paramref name="timeout"/> the process tree is killed and <paramref name="timeoutMessage"/> (given what it
+    /// printed to standard error) is thrown.
+    /// </summary>
+    static Result Execute(ProcessStartInfo psi, TimeSpan timeout, Func<string, string> timeoutMessage)
+    {
         string home = Path.Combine(Path.GetTempPath(), "ledgecat-host-test-" + Guid.NewGuid().ToString("N"));
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
         psi.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
@@ -73,7 +80,7 @@ internal static class HostProcess
         if (!p.WaitForExit(timeout))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the host did not finish within {timeout.TotalSeconds} s: {stderr.Result}");
+            throw new TimeoutException(timeoutMessage(stderr.Result));
         }
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }

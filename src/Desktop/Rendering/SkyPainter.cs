@@ -11,14 +11,14 @@ internal static class SkyPainter
     /// <summary>Fills the screen with the sky seen from <paramref name="pose"/>.</summary>
     public static void Paint(in ViewPose pose, in WorldLighting light, int width, int height)
     {
-        float f = height * 0.5f / MathF.Tan(pose.FieldOfView * MathF.PI / 360f);
+        float f = Engine.Camera.FocalLength(pose.FieldOfView, height);
         float pitch = pose.Pitch;
         float bandHeight = height / (float)Bands;
         for (int i = 0; i < Bands; i++)
         {
             float y0 = i * bandHeight, y1 = (i + 1) * bandHeight;
-            Color top = ToColor(SkyAt(pitch - MathF.Atan((y0 - height * 0.5f) / f), light));
-            Color bottom = ToColor(SkyAt(pitch - MathF.Atan((y1 - height * 0.5f) / f), light));
+            Color top = ColorBytes.From(SkyAt(pitch - MathF.Atan((y0 - height * 0.5f) / f), light));
+            Color bottom = ColorBytes.From(SkyAt(pitch - MathF.Atan((y1 - height * 0.5f) / f), light));
             int iy0 = (int)MathF.Floor(y0), iy1 = (int)MathF.Ceiling(y1);
             Raylib.DrawRectangleGradientV(0, iy0, width, iy1 - iy0, top, bottom);
         }
@@ -35,9 +35,4 @@ internal static class SkyPainter
         float d = Math.Clamp(-elevation / 0.25f, 0f, 1f);
         return Vector3.Lerp(light.FogColor, light.Nadir, d);
     }
-
-    /// <summary>0..1 colour to bytes.</summary>
-    public static Color ToColor(Vector3 c, float a = 1f) => new(
-        (byte)Math.Clamp(c.X * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.Y * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(c.Z * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(a * 255f + 0.5f, 0f, 255f));
 }

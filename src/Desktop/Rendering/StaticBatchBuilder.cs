@@ -68,7 +68,7 @@ internal sealed class StaticBatchBuilder
     /// <summary>RGBA bytes of a 0..1 colour, red in the lowest byte.</summary>
     public static uint Pack(Vector4 c)
     {
-        static uint B(float v) => (uint)Math.Clamp(v * 255f + 0.5f, 0f, 255f);
+        static uint B(float v) => ColorBytes.Channel(v);
         return B(c.X) | B(c.Y) << 8 | B(c.Z) << 16 | B(c.W) << 24;
     }
 }

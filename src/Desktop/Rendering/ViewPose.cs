@@ -38,7 +38,7 @@ internal readonly record struct ViewPose(Vector3 Position, Quaternion Rotation, 
         Vector3 rel = Vector3.Transform(world - Position, Quaternion.Conjugate(Rotation));
         screen = default;
         if (rel.Z <= 1e-4f) return false;
-        float f = height * 0.5f / MathF.Tan(FieldOfView * MathF.PI / 360f);
+        float f = Engine.Camera.FocalLength(FieldOfView, height);
         screen = new Vector2(width * 0.5f + rel.X / rel.Z * f, height * 0.5f - rel.Y / rel.Z * f);
         return true;
     }

@@ -38,7 +38,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public void Draw(in ViewPose pose, RenderList list, int width, int height)
     {
         // Colour and depth from the last frame must go: the depth test would keep rejecting what lies behind it.
-        Raylib.ClearBackground(SkyPainter.ToColor(Lighting.Nadir));
+        Raylib.ClearBackground(ColorBytes.From(Lighting.Nadir));
         SkyPainter.Paint(pose, Lighting, width, height);
         WorldView.Begin(pose);
         _shader.SetFrame(Lighting, pose.Position);
@@ -69,7 +69,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         _shader.SetSurface(item.TextureId != 0, item.UvOffset, item.UvScale == default ? Vector2.One : item.UvScale, item.Grid, item.Unlit, item.EdgeBand, item.EdgeColor, item.Gloss);
         MaterialMap* map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = SkyPainter.ToColor(new Vector3(item.Color.X, item.Color.Y, item.Color.Z), item.Color.W);
+        map->Color = ColorBytes.From(item.Color);
         map->Texture = item.TextureId != 0
             ? new Texture2D { Id = item.TextureId, Width = item.TextureWidth, Height = item.TextureHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }
             : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

@@ -2,7 +2,6 @@ using System.Numerics;
 using Ledgecat.Desktop.Rendering;
 using Ledgecat.Engine.UI;
 using Raylib_cs;
-using EngineColor = Ledgecat.Engine.Color;
 using Rect = Ledgecat.Engine.UI.Rect;
 using Image = Ledgecat.Engine.UI.Image;
 
@@ -41,10 +40,6 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    static Raylib_cs.Color ToColor(EngineColor c) => new(
-        (byte)Math.Clamp(c.r * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.g * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(c.b * 255f + 0.5f, 0f, 255f), (byte)Math.Clamp(c.a * 255f + 0.5f, 0f, 255f));
-
     /// <summary>A y-up screen rectangle as the library's y-down rectangle.</summary>
     static Rectangle Flip(Rect r, float height) => new(r.x, height - r.y - r.height, r.width, r.height);
 
@@ -52,7 +47,7 @@ internal sealed class UiRenderer : IDisposable
     {
         Rect r = img.GetDrawRect();
         if (r.width <= 0f || r.height <= 0f) return;
-        Raylib_cs.Color tint = ToColor(img.drawColor);
+        Raylib_cs.Color tint = ColorBytes.From(img.drawColor);
         if (tint.A == 0) return;
         bool filled = img.type == ImageType.Filled;
         float amount = filled ? img.fillAmount : 1f;
@@ -100,7 +95,7 @@ internal sealed class UiRenderer : IDisposable
     void DrawText(Text t, float height)
     {
         if (t.text.Length == 0) return;
-        Raylib_cs.Color tint = ToColor(t.drawColor);
+        Raylib_cs.Color tint = ColorBytes.From(t.drawColor);
         if (tint.A == 0) return;
         RectTransform rt = t.rectTransform;
         float scale = rt.canvas?.scaleFactor ?? 1f;

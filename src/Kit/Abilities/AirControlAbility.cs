@@ -64,7 +64,7 @@ public partial class AirControlAbility : AbstractAbility
     {
         GameObject? cam = MainCamera.Refresh(ref _camera);
         _startInput = _action.move;
-        _targetRotation = cam is null ? 0f : MainCamera.Yaw(cam);
+        _targetRotation = MainCamera.Yaw(cam);
         if (_action.jump && _mover.IsGrounded())
         {
             PerformJump();
@@ -147,9 +147,8 @@ public partial class AirControlAbility : AbstractAbility
     private void Turn()
     {
         if (InputVector.IsZero(_action.move)) return;
-        GameObject? cam = MainCamera.Refresh(ref _camera);
-        float camYaw = cam is null ? 0f : MainCamera.Yaw(cam);
-        _targetRotation = MathF.Atan2(_startInput.X, _startInput.Y) * Mathf.Rad2Deg + camYaw;
+        float camYaw = MainCamera.Yaw(MainCamera.Refresh(ref _camera));
+        _targetRotation = MainCamera.StickYaw(_startInput, camYaw);
         float yaw = Mathf.SmoothDampAngle(transform.eulerAngles.Y, _targetRotation, ref _angleVel, airControl);
         transform.rotation = Quaternion.Euler(0f, yaw, 0f);
     }

@@ -16,8 +16,14 @@ public static class MainCamera
         return cached;
     }
 
-    /// <summary>The camera's yaw in degrees.</summary>
-    public static float Yaw(GameObject camera) => camera.transform.eulerAngles.Y;
+    /// <summary>The camera's yaw in degrees; 0 without a camera.</summary>
+    public static float Yaw(GameObject? camera) => camera is null ? 0f : camera.transform.eulerAngles.Y;
+
+    /// <summary>
+    /// The yaw in degrees that faces a stick direction (x right, y forward) seen from a camera turned
+    /// <paramref name="cameraYaw"/> degrees.
+    /// </summary>
+    public static float StickYaw(Vector2 stick, float cameraYaw) => MathF.Atan2(stick.X, stick.Y) * Mathf.Rad2Deg + cameraYaw;
 
     /// <summary>A rotation about up by the camera's yaw (pitch and roll 0).</summary>
     public static Quaternion YawRotation(GameObject camera) => Quaternion.Euler(0f, Yaw(camera), 0f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kelvaro.Abilities;
 using Ledgecat.Engine;
 
 namespace Kelvaro.Components;
@@ -40,7 +41,7 @@ public partial class Mover
         {
             Vector2 dir = Vector2.Normalize(moveInput);
             float cameraYaw = _useCameraOrientation ? cameraRotation.eulerAngles.Y : 0f;
-            _targetRotation = MathF.Atan2(dir.X, dir.Y) * Mathf.Rad2Deg + cameraYaw;
+            _targetRotation = MainCamera.StickYaw(dir, cameraYaw);
             float yaw = Mathf.SmoothDampAngle(transform.eulerAngles.Y, _targetRotation, ref _rotationVelocity,
                 RotationSmoothTime);
             if (rotateCharacter) transform.rotation = Quaternion.Euler(0f, yaw, 0f);
@@ -77,9 +78,5 @@ public partial class Mover
         return Quaternion.Euler(0f, yaw, 0f);
     }
 
-    private GameObject? CameraObject()
-    {
-        if (!EngineObject.Exists(_mainCamera)) _mainCamera = Camera.main?.gameObject;
-        return _mainCamera;
-    }
+    private GameObject? CameraObject() => MainCamera.Refresh(ref _mainCamera);
 }

@@ -56,8 +56,8 @@ public class Ragdoll : MonoBehaviour
 
     private void CollectBones()
     {
-        _animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>(true);
-        if (!EngineObject.Exists(_animator) || _animator!.GetBoneTransform(HumanBodyBones.Hips) is null) return;
+        _animator = RagdollBuilder.FindAnimator(this);
+        if (!RagdollBuilder.HasSkeleton(_animator)) return;
 
         foreach (HumanBodyBones bone in RagdollBones)
         {

@@ -16,6 +16,14 @@ public static class RagdollBuilder
     /// <summary>Physics layer of the ragdoll parts.</summary>
     public const string LayerName = "Ragdoll";
 
+    /// <summary>The character's animator: on <paramref name="character"/>'s object or below it, or null.</summary>
+    public static Animator? FindAnimator(Component character) =>
+        character.GetComponent<Animator>() ?? character.GetComponentInChildren<Animator>(true);
+
+    /// <summary>Whether <paramref name="animator"/> exists and maps a skeleton parts can be fitted to (one with hips).</summary>
+    public static bool HasSkeleton(Animator? animator) =>
+        EngineObject.Exists(animator) && animator!.GetBoneTransform(HumanBodyBones.Hips) is not null;
+
     /// <summary>Adds the parts to every ragdoll bone that has none yet; returns how many bones got parts.</summary>
     /// <param name="animator">The character's animator (its skeleton is read through the bone map).</param>
     /// <param name="totalMass">Mass of the whole body, kg, shared out by bone size.</param>

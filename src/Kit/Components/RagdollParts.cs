@@ -23,9 +23,9 @@ public class RagdollParts : MonoBehaviour
     private void TryBuild()
     {
         if (_built) return;
-        Animator? animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>(true);
-        if (!EngineObject.Exists(animator) || animator!.GetBoneTransform(HumanBodyBones.Hips) is null) return;
-        RagdollBuilder.Build(animator, totalMass);
+        Animator? animator = RagdollBuilder.FindAnimator(this);
+        if (!RagdollBuilder.HasSkeleton(animator)) return;
+        RagdollBuilder.Build(animator!, totalMass);
         _built = true;
     }
 }
