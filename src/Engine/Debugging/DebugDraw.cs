@@ -18,10 +18,12 @@ public static class DebugDraw
         public bool Aged;
     }
 
-    static Entry[] s_ring = new Entry[4096];
+    static Entry[] s_ring = new Entry[DefaultCapacity];
     static int s_head;
     static int s_count;
-    static bool s_hooked;
+
+    /// <summary>Capacity after an engine reset.</summary>
+    const int DefaultCapacity = 4096;
 
     /// <summary>When false nothing is recorded.</summary>
     public static bool Enabled { get; set; }
@@ -103,7 +105,6 @@ public static class DebugDraw
     static void Add(in DebugShape shape)
     {
         if (!Enabled) return;
-        Hook();
         Push(shape);
     }
 
@@ -119,15 +120,16 @@ public static class DebugDraw
         s_count++;
     }
 
-    static void Hook()
+    // Installed when the engine loads, so a reset turns recording off and restores the capacity even
+    // when nothing was recorded since it was switched on.
+    internal static void Install()
     {
-        if (s_hooked) return;
-        s_hooked = true;
         GameLoop.FrameEpilogue += () => Tick(Time.unscaledDeltaTime);
         Runtime.Resetting += () =>
         {
             Clear();
             Enabled = false;
+            Capacity = DefaultCapacity;
         };
     }
 }

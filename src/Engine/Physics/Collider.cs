@@ -88,7 +88,6 @@ public abstract partial class Collider : Component
 
     internal override void EngineEnable()
     {
-        PhysicsHooks.Ensure();
         PhysicsWorld.Current.Colliders.Add(this);
     }
 

@@ -54,7 +54,6 @@ public abstract class Joint : Component
 
     internal override void EngineEnable()
     {
-        PhysicsHooks.Ensure();
         PhysicsWorld.Current.Joints.Add(this);
     }
 

@@ -37,11 +37,7 @@ public static partial class Physics
     public static Vector3 gravity
     {
         get => PhysicsWorld.Current.World.Gravity.ToV();
-        set
-        {
-            PhysicsHooks.Ensure();
-            PhysicsWorld.Current.SetGravity(value);
-        }
+        set => PhysicsWorld.Current.SetGravity(value);
     }
 
     internal static void ResetSettings()

@@ -231,7 +231,6 @@ public sealed partial class Rigidbody : Component
 
     internal override void EngineEnable()
     {
-        PhysicsHooks.Ensure();
         PhysicsWorld.Current.Bodies.Add(this);
     }
 

@@ -5,7 +5,7 @@ using Ledgecat.Engine.Storage;
 
 namespace Ledgecat.Engine.Platform;
 
-/// <summary>Plugs storage, scenes, input and platform services into the frame loop and the engine reset.</summary>
+/// <summary>Plugs storage, scenes, input, physics, the debug drawer and platform services into the frame loop and the engine reset.</summary>
 internal static class ServiceHooks
 {
     [ModuleInitializer]
@@ -16,6 +16,8 @@ internal static class ServiceHooks
         GameLoop.FramePrologue += FramePrologue;
         GameLoop.FrameEpilogue += FrameEpilogue;
         Runtime.Resetting += Reset;
+        Physics.Internal.PhysicsHooks.Install();
+        Debugging.DebugDraw.Install();
         Application.ApplyPlatformSetting();
     }
 

@@ -3,17 +3,32 @@ namespace Ledgecat.Desktop.Tests.Window;
 /// <summary>Real keyboard and mouse events sent to the window reach the engine's devices.</summary>
 public class RealInputTests
 {
-    // Events must be held about 0.1 s for the window library to see them between two polls.
+    // The window appears long before the game's first frame (shaders, fonts, the scene), and a key
+    // pressed and released within one poll is never seen: so the script waits for the game's first
+    // frame, and holds every key and button until the game has logged it. A slow machine only makes
+    // the run longer; the frame budget is only the ceiling.
     const string Script =
         """
-        dotnet "$HOST_DLL" --scene Handedness --frames 240 --fps 60 --log-input &
+        out=$(mktemp)
+        trap 'cat "$out"; rm -f "$out"' EXIT
+        dotnet "$HOST_DLL" --scene Handedness --frames 600 --fps 60 --log-input > "$out" &
         pid=$!
+        seen() {
+          until grep -qF "$1" "$out"; do
+            if ! kill -0 $pid 2>/dev/null; then
+              grep -qF "$1" "$out" && return 0
+              echo "the game ended before it logged: $1" >&2; exit 1
+            fi
+            sleep 0.05
+          done
+        }
+        seen "First frame after"
         wid=$(xdotool search --sync --name Ledgecat | head -1)
-        sleep 1
         xdotool windowfocus --sync "$wid"
-        xdotool keydown w; sleep 0.15; xdotool keyup w
-        xdotool keydown shift; sleep 0.15; xdotool keyup shift
-        xdotool mousemove --window "$wid" 900 300 mousedown 1; sleep 0.15; xdotool mouseup 1
+        xdotool keydown w; seen "Input: key W down"; xdotool keyup w; seen "Input: key W up"
+        xdotool keydown shift; seen "Input: key LeftShift down"; xdotool keyup shift
+        xdotool mousemove --window "$wid" 900 300 mousedown 1; seen "Input: mouse Left down"
+        xdotool mouseup 1; seen "Input: mouse Left up"
         wait $pid
         """;
 

@@ -6,9 +6,10 @@ namespace Ledgecat.Engine.Tests.Physics;
 /// <summary>Builds bodies straight in the physics world, without scene objects.</summary>
 internal static class QueryFixture
 {
+    /// <summary>A fresh engine (which drops the world and restores the query settings) and a new, empty world.</summary>
     public static PhysicsWorld Fresh()
     {
-        PhysicsWorld.Reset();
+        Runtime.Reset();
         return PhysicsWorld.Current;
     }
 

@@ -1,14 +1,15 @@
 namespace Ledgecat.Engine.Physics.Internal;
 
-/// <summary>Plugs physics into the frame loop once, and drops the world on every engine reset.</summary>
+/// <summary>
+/// Plugs physics into the frame loop and drops the world and the query settings on every engine reset.
+/// Installed once when the engine loads (<see cref="Platform.ServiceHooks"/>), not on first use: a world
+/// made straight through <see cref="PhysicsWorld.Current"/> or a changed setting must not outlive a reset
+/// just because no collider component came first.
+/// </summary>
 internal static class PhysicsHooks
 {
-    static bool s_installed;
-
-    public static void Ensure()
+    public static void Install()
     {
-        if (s_installed) return;
-        s_installed = true;
         GameLoop.PhysicsStep += OnPhysicsStep;
         GameLoop.FramePrologue += OnFrameStart;
         GameLoop.InputPass += OnAfterFixedSteps;
