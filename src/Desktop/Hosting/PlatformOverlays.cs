@@ -68,16 +68,21 @@ internal sealed class PlatformOverlays : IDisposable
 
     static Rectangle Dialog(int w, int h, float dw, float dh) => new((w - dw) / 2f, (h - dh) / 2f, dw, dh);
 
+    // Each dialog's box in one place: the drawing and the click tests of its buttons both lay out from it.
+    static Rectangle PermissionDialog(int w, int h) => Dialog(w, h, 520f, 220f);
+
+    static Rectangle StoreDialog(int w, int h) => Dialog(w, h, 640f, 360f);
+
     static (Rectangle allow, Rectangle deny) PermissionButtons(int w, int h)
     {
-        Rectangle d = Dialog(w, h, 520f, 220f);
+        Rectangle d = PermissionDialog(w, h);
         return (new Rectangle(d.X + d.Width - 200f, d.Y + d.Height - 64f, 176f, 44f), new Rectangle(d.X + d.Width - 400f, d.Y + d.Height - 64f, 186f, 44f));
     }
 
     void DrawPermission(string permission, int w, int h)
     {
         Raylib.DrawRectangle(0, 0, w, h, new Color(0, 0, 0, 120));
-        Rectangle d = Dialog(w, h, 520f, 220f);
+        Rectangle d = PermissionDialog(w, h);
         Raylib.DrawRectangleRounded(d, 0.08f, 8, new Color(250, 250, 252, 255));
         string what = permission.EndsWith("POST_NOTIFICATIONS", StringComparison.Ordinal) ? "send you notifications" : permission;
         _text.Draw(_fonts.Bold, "Allow Ledgecat to", new Vector2(d.X + 24f, d.Y + 24f), 26f, new Color(30, 30, 30, 255));
@@ -89,14 +94,14 @@ internal sealed class PlatformOverlays : IDisposable
 
     static Rectangle StoreClose(int w, int h)
     {
-        Rectangle d = Dialog(w, h, 640f, 360f);
+        Rectangle d = StoreDialog(w, h);
         return new Rectangle(d.X + d.Width - 164f, d.Y + d.Height - 64f, 140f, 44f);
     }
 
     void DrawStore(StorePage page, int w, int h)
     {
         Raylib.DrawRectangle(0, 0, w, h, new Color(0, 0, 0, 150));
-        Rectangle d = Dialog(w, h, 640f, 360f);
+        Rectangle d = StoreDialog(w, h);
         Raylib.DrawRectangleRounded(d, 0.05f, 8, new Color(245, 247, 250, 255));
         Raylib.DrawRectangle((int)d.X, (int)d.Y + 10, (int)d.Width, 56, new Color(30, 140, 90, 255));
         _text.Draw(_fonts.Bold, "Store (simulated)", new Vector2(d.X + 24f, d.Y + 24f), 26f, Color.White);

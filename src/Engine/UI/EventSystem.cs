@@ -104,9 +104,12 @@ public static class EventSystem
     {
         IReadOnlyList<Component> cs = go.Components;
         for (int i = 0; i < cs.Count; i++)
-            if (cs[i] is T h && (cs[i] is not Behaviour b || b.isActiveAndEnabled)) return h;
+            if (cs[i] is T h && Listens(cs[i])) return h;
         return null;
     }
+
+    // A handler on a switched-off behaviour neither catches nor hears pointers.
+    static bool Listens(Component c) => c is not Behaviour b || b.isActiveAndEnabled;
 
     static void Send<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
     {
@@ -115,7 +118,7 @@ public static class EventSystem
         for (int i = 0; i < cs.Count; i++)
         {
             Component c = cs[i];
-            if (c is T h && (c is not Behaviour b || b.isActiveAndEnabled))
+            if (c is T h && Listens(c))
             {
                 try { call(h, data); }
                 catch (Exception e) when (GameLoop.Report(e, c)) { }

@@ -9,8 +9,8 @@ namespace Kelvaro.Controller;
 /// </summary>
 public static class PlayerUpdateOrder
 {
-    /// <summary>Order of the player controllers (before the scheduler).</summary>
-    public const int Controller = -200;
+    /// <summary>Order of the player controllers (before the scheduler): the kit's own.</summary>
+    public const int Controller = KitExecutionOrder.Controller;
 
     /// <summary>Order of the follow camera rig (after the orbit and the camera target).</summary>
     public const int CameraRig = 1000;

@@ -49,8 +49,7 @@ public class ControlTests
         var values = new List<bool>();
         toggle.onValueChanged.AddListener(values.Add);
 
-        fx.Mouse(new Vector2(640, 360), true);
-        fx.Mouse(new Vector2(640, 360), false);
+        fx.Click(new Vector2(640, 360));
         Assert.False(toggle.isOn);
         Assert.False(check.enabled);
         toggle.SetIsOnWithoutNotify(true);

@@ -38,8 +38,7 @@ public class EventSystemTests
         var fx = new UiFixture();
         var (_, under) = MakeButton(fx, "Under", Centre);
         var (_, over) = MakeButton(fx, "Over", Centre + new Vector2(50, 0)); // later sibling: drawn on top
-        fx.Mouse(Centre + new Vector2(20, 0), true);
-        fx.Mouse(Centre + new Vector2(20, 0), false);
+        fx.Click(Centre + new Vector2(20, 0));
         Assert.Single(over);
         Assert.Empty(under);
     }
@@ -50,13 +49,11 @@ public class EventSystemTests
         var fx = new UiFixture();
         var (button, clicks) = MakeButton(fx, "Play", Centre);
         fx.Element("Caption", Centre, new Vector2(300, 100)).AddComponent<Text>().text = "PLAY";
-        fx.Mouse(Centre, true);
-        fx.Mouse(Centre, false);
+        fx.Click(Centre);
         Assert.Single(clicks);
 
         button.gameObject.SetActive(false);
-        fx.Mouse(Centre, true);
-        fx.Mouse(Centre, false);
+        fx.Click(Centre);
         Assert.Single(clicks);
     }
 
@@ -98,14 +95,12 @@ public class EventSystemTests
         var fx = new UiFixture();
         var (_, clicks) = MakeButton(fx, "Play", Centre);
         Cursor.lockState = CursorLockMode.Locked;
-        fx.Mouse(Centre, true);
-        fx.Mouse(Centre, false);
+        fx.Click(Centre);
         Assert.Empty(clicks);
         Assert.False(EventSystem.IsPointerOverGameObject());
 
         EventSystem.mouseWhileLocked = true; // the player holds the key that frees the cursor
-        fx.Mouse(Centre, true);
-        fx.Mouse(Centre, false);
+        fx.Click(Centre);
         Assert.Single(clicks);
     }
 

@@ -38,6 +38,13 @@ internal sealed class UiFixture
         GameLoop.Run(2);
     }
 
+    /// <summary>A click: the left button pressed and then released at <paramref name="position"/> (y down).</summary>
+    public void Click(Vector2 position)
+    {
+        Mouse(position, true);
+        Mouse(position, false);
+    }
+
     /// <summary>One touch this frame, then two frames.</summary>
     public void Touch(int id, Vector2 position, TouchPhase phase)
     {

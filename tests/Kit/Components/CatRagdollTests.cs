@@ -4,6 +4,7 @@ using Ledgecat.Content.Cat;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Animation;
 using Ledgecat.Engine.Physics;
+using Ledgecat.Kit.Tests.Scenarios;
 
 namespace Ledgecat.Kit.Tests.Components;
 
@@ -22,9 +23,7 @@ public sealed class CatRagdollTests
     [Fact]
     public void The_cat_collapses_under_physics_when_it_dies()
     {
-        var ground = new GameObject("Ground") { layer = LayerMask.NameToLayer("Ground") };
-        ground.transform.position = new Vector3(0, -0.5f, 0);
-        ground.AddComponent<BoxCollider>().size = new Vector3(40, 1, 40);
+        KitWorld.Ground(40);
 
         var cat = new GameObject("Cat");
         Animator animator;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Kelvaro.Components;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Animation;
-using Ledgecat.Engine.Physics;
+using Ledgecat.Kit.Tests.Scenarios;
 
 namespace Ledgecat.Kit.Tests.Components;
 
@@ -44,10 +44,7 @@ internal static class RagdollRig
     /// <summary>The character root at <paramref name="position"/> with animator, health, parts and ragdoll.</summary>
     public static (GameObject cat, Animator animator, Health health, Ragdoll ragdoll) Build(Vector3 position)
     {
-        var ground = new GameObject("Ground");
-        ground.layer = LayerMask.NameToLayer("Ground");
-        ground.transform.position = new Vector3(0, -0.5f, 0);
-        ground.AddComponent<BoxCollider>().size = new Vector3(20, 1, 20);
+        KitWorld.Ground(20);
 
         var cat = new GameObject("cat");
         cat.transform.position = position;

@@ -6,6 +6,7 @@ using Kelvaro.Controller;
 using Ledgecat.Content.Cat;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
+using Ledgecat.Kit.Tests.Scenarios;
 
 namespace Ledgecat.Kit.Tests.Controller;
 
@@ -44,11 +45,5 @@ internal static class PlayerCat
         return cat;
     }
 
-    public static GameObject Ground()
-    {
-        var ground = new GameObject("Ground") { layer = LayerMask.NameToLayer("Ground") };
-        ground.transform.position = new Vector3(0, -0.5f, 0);
-        ground.AddComponent<BoxCollider>().size = new Vector3(60, 1, 60);
-        return ground;
-    }
+    public static GameObject Ground() => KitWorld.Ground(60);
 }

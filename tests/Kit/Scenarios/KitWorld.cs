@@ -41,9 +41,13 @@ public sealed class KitWorld
         return go;
     }
 
+    /// <summary>A flat ground slab <paramref name="width"/> metres square whose top is at y = 0.</summary>
+    public static GameObject Ground(float width, string name = "Ground") =>
+        Box(name, new Vector3(0, -0.5f, 0), new Vector3(width, 1, width));
+
     public KitWorld WithFloor()
     {
-        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+        Ground(200, "Floor");
         return this;
     }
 
