@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ledgecat.Engine;
 using RlMesh = Raylib_cs.Mesh;
 
@@ -8,26 +9,32 @@ internal sealed class MeshCache : IDisposable
 {
     readonly RlMesh?[] _primitives = new RlMesh?[Enum.GetValues<PrimitiveKind>().Length];
     readonly Dictionary<Mesh, (RlMesh gpu, int version)> _custom = new();
-    readonly (System.Numerics.Vector3[] p, System.Numerics.Vector3[] n, System.Numerics.Vector2[] uv, int[] idx)?[] _geometry =
-        new (System.Numerics.Vector3[], System.Numerics.Vector3[], System.Numerics.Vector2[], int[])?[Enum.GetValues<PrimitiveKind>().Length];
+    readonly (Vector3[] p, Vector3[] n, Vector2[] uv, int[] idx)?[] _geometry =
+        new (Vector3[], Vector3[], Vector2[], int[])?[Enum.GetValues<PrimitiveKind>().Length];
 
     /// <summary>The vertex data of <paramref name="mesh"/> for merging on the CPU; false when it has no usable normals.</summary>
-    public bool TryGetGeometry(Mesh mesh, out System.Numerics.Vector3[] positions, out System.Numerics.Vector3[] normals, out System.Numerics.Vector2[] uvs, out int[] indices)
+    public bool TryGetGeometry(Mesh mesh, out Vector3[] positions, out Vector3[] normals, out Vector2[] uvs, out int[] indices)
     {
         if (mesh.kind == PrimitiveKind.Custom)
         {
             (positions, normals, uvs, indices) = (mesh.vertices, mesh.normals, mesh.uv, mesh.triangles);
             return positions.Length > 0 && normals.Length == positions.Length && indices.Length >= 3;
         }
-        int k = (int)mesh.kind;
+        (positions, normals, uvs, indices) = Primitive(mesh.kind);
+        return true;
+    }
+
+    /// <summary>A primitive's vertex data, built once and shared by the upload and the merge.</summary>
+    (Vector3[] p, Vector3[] n, Vector2[] uv, int[] idx) Primitive(PrimitiveKind kind)
+    {
+        int k = (int)kind;
         if (_geometry[k] is not { } g)
         {
-            var pg = PrimitiveGeometry.Of(mesh.kind);
+            var pg = PrimitiveGeometry.Of(kind);
             g = (pg.Positions, pg.Normals, pg.Uvs, pg.Indices);
             _geometry[k] = g;
         }
-        (positions, normals, uvs, indices) = g;
-        return true;
+        return g;
     }
 
     /// <summary>The uploaded mesh for <paramref name="mesh"/>; false for an empty custom mesh.</summary>
@@ -38,8 +45,8 @@ internal sealed class MeshCache : IDisposable
             int k = (int)mesh.kind;
             if (_primitives[k] is not { } p)
             {
-                var g = PrimitiveGeometry.Of(mesh.kind);
-                p = GpuMeshBuilder.Upload(g.Positions, g.Normals, g.Uvs, g.Indices);
+                var g = Primitive(mesh.kind);
+                p = GpuMeshBuilder.Upload(g.p, g.n, g.uv, g.idx);
                 _primitives[k] = p;
             }
             gpu = p;

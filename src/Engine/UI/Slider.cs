@@ -79,20 +79,22 @@ public class Slider : Selectable, IDragHandler
         if (interactable) SetFromPointer(eventData.position);
     }
 
+    bool Horizontal => direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
+
+    bool Reversed => direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+
     void SetFromPointer(Vector2 screen)
     {
         Rect r = GetComponent<RectTransform>()?.GetScreenRect() ?? default;
-        bool horizontal = direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
-        float t = horizontal ? (r.width > 0f ? (screen.X - r.x) / r.width : 0f) : (r.height > 0f ? (screen.Y - r.y) / r.height : 0f);
-        if (direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) t = 1f - t;
+        float t = Horizontal ? (r.width > 0f ? (screen.X - r.x) / r.width : 0f) : (r.height > 0f ? (screen.Y - r.y) / r.height : 0f);
+        if (Reversed) t = 1f - t;
         normalizedValue = t;
     }
 
     void UpdateVisuals()
     {
         float t = normalizedValue;
-        bool horizontal = direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
-        bool reverse = direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+        bool horizontal = Horizontal, reverse = Reversed;
         if (fillRect is not null && EngineObject.Exists(fillRect))
         {
             Vector2 min = Vector2.Zero, max = Vector2.One;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ledgecat.Engine;
-using Ledgecat.Engine.Physics;
 
 namespace Kelvaro.Components;
 
@@ -48,8 +47,7 @@ public partial class Mover
         // pull at the new one, and the ground test answers for where the character now stands.
         if (TouchedGround() && _velocity.Y < 0f) _velocity.Y = 0f;
         _contactLeftBehind = true;
-        Grounded = Physics.CheckSphere(GroundSphereCentre(), _controller.radius, GroundLayers,
-            QueryTriggerInteraction.Ignore);
+        Grounded = GroundBelow();
     }
 
     /// <inheritdoc/>

@@ -20,10 +20,13 @@ public partial class Mover
         return new Vector3(feet.X, feet.Y - GroundedOffset, feet.Z);
     }
 
+    /// <summary>The ground test: a capsule-wide sphere at the feet touches the ground layers.</summary>
+    private bool GroundBelow() =>
+        Physics.CheckSphere(GroundSphereCentre(), _controller.radius, GroundLayers, QueryTriggerInteraction.Ignore);
+
     private void GroundedCheck()
     {
-        Grounded = Physics.CheckSphere(GroundSphereCentre(), _controller.radius, GroundLayers,
-            QueryTriggerInteraction.Ignore);
+        Grounded = GroundBelow();
         if (Grounded || TouchedGround()) Depenetrate();
     }
 
