@@ -88,15 +88,15 @@ internal static class CatPoses
         return p.Tail(4f).Add(B.Tail1, -60f);
     }
 
-    /// <summary>Airborne with arms up, one knee raised.</summary>
+    /// <summary>Airborne with arms up and out in a V (clear of the big head), one knee raised.</summary>
     public static CatPose Leap()
     {
         var p = Stand()
             .Set(B.Spine, -4f).Set(B.Head, -8f)
             .Set(B.LeftUpperLeg, -65f).Set(B.LeftLowerLeg, 80f).Set(B.LeftFoot, -10f)
             .Set(B.RightUpperLeg, 15f).Set(B.RightLowerLeg, 35f).Set(B.RightFoot, 20f)
-            .Both(B.LeftUpperArm, B.RightUpperArm, -150f, 0f, -15f)
-            .Both(B.LeftLowerArm, B.RightLowerArm, -15f);
+            .Both(B.LeftUpperArm, B.RightUpperArm, -135f, 0f, -50f)
+            .Both(B.LeftLowerArm, B.RightLowerArm, -20f);
         return p.Tail(18f);
     }
 

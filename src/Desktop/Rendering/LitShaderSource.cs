@@ -70,8 +70,12 @@ internal static class LitShaderSource
                 vec3 w = abs(n);
                 vec2 uv = w.y > 0.5 ? fragWorld.xz : (w.x > w.z ? fragWorld.zy : fragWorld.xy);
                 vec2 f = abs(fract(uv + 0.5) - 0.5);
-                vec2 d = fwidth(uv) * 1.5;
-                vec2 l = 1.0 - smoothstep(vec2(0.0), d, f);
+                vec2 fw = fwidth(uv);   // metres per pixel along each grid axis
+                vec2 d = fw * 1.5;
+                // Lines thin out with the cells: fade each axis before its cells shrink below a few pixels, where
+                // they would only alias, so the far ground reads as a smooth colour.
+                vec2 fade = 1.0 - smoothstep(vec2(1.0 / 10.0), vec2(1.0 / 4.0), fw);
+                vec2 l = (1.0 - smoothstep(vec2(0.0), d, f)) * fade;
                 base.rgb *= 1.0 - gridStrength * max(l.x, l.y);
             }
             if (edgeBand.w > 0.5)

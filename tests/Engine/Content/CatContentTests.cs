@@ -94,4 +94,34 @@ public sealed class CatContentTests
             Assert.InRange(p.Z, 0.05f, CatClips.HangOut + 0.05f);
         }
     }
+
+    [Theory]
+    [InlineData("Air.Jump", 0.3f)] // the leap key
+    [InlineData("Air.Jump", 0.6f)]
+    [InlineData("Air.Jump", 0.95f)] // handing over to the fall
+    [InlineData("Air.Falling", 0f)]
+    [InlineData("Air.Falling", 0.5f)]
+    public void AirborneForepawsStayClearOfTheHead(string state, float normalizedTime)
+    {
+        var cat = CatBuilder.Build();
+        var a = cat.GetComponent<Animator>()!;
+        a.Play(state, 0, normalizedTime);
+        GameLoop.Run(2);
+        var head = cat.GetComponentsInChildren<MeshRenderer>().Single(r => r.gameObject.name == "Head").transform;
+        foreach (var (lowerArm, hand, paw) in new[] { (HumanBodyBones.LeftLowerArm, HumanBodyBones.LeftHand, "LeftFrontPaw"), (HumanBodyBones.RightLowerArm, HumanBodyBones.RightHand, "RightFrontPaw") })
+        {
+            var elbow = a.GetBoneTransform(lowerArm)!.position;
+            var wrist = a.GetBoneTransform(hand)!.position;
+            var pawCentre = cat.GetComponentsInChildren<MeshRenderer>().Single(r => r.gameObject.name == paw).transform.position;
+            // In the head sphere's unit space its surface is at 0.5; the margin covers the forearm's and paw's thickness.
+            float nearest = float.MaxValue;
+            for (int i = 0; i <= 16; i++)
+            {
+                float t = i / 16f;
+                var p = t < 0.5f ? Vector3.Lerp(elbow, wrist, t * 2f) : Vector3.Lerp(wrist, pawCentre, (t * 2f) - 1f);
+                nearest = MathF.Min(nearest, head.InverseTransformPoint(p).Length());
+            }
+            Assert.True(nearest > 0.65f, $"{paw}'s arm comes {nearest:F2} head units from the head centre");
+        }
+    }
 }
