@@ -10,13 +10,7 @@ public sealed class InputActionTests
 
     public InputActionTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
-        UseGameBindings();
-        var go = new GameObject("Player") { tag = "Player" };
-        go.AddComponent<PlayerInput>();
-        _player = go.AddComponent<Receiver>();
+        _player = FreshPlayer();
     }
 
     public enum Device { Key, Mouse, Pad, PadAxis }

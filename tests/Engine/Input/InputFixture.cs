@@ -22,5 +22,17 @@ internal static class InputFixture
 
     public static ScriptedInputFeed Feed => InputDevices.Scripted;
 
+    /// <summary>A fresh engine with the game's bindings and a "Player" object whose input reaches a <see cref="Receiver"/>.</summary>
+    public static Receiver FreshPlayer()
+    {
+        Runtime.Reset();
+        Log.ConsoleEnabled = false;
+        GameLoop.RethrowExceptions = true;
+        UseGameBindings();
+        var go = new GameObject("Player") { tag = "Player" };
+        go.AddComponent<PlayerInput>();
+        return go.AddComponent<Receiver>();
+    }
+
     public static void Frame() => GameLoop.Step(GameLoop.StepLength);
 }

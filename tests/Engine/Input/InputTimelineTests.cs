@@ -9,13 +9,7 @@ public sealed class InputTimelineTests
 
     public InputTimelineTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
-        UseGameBindings();
-        var go = new GameObject("Player") { tag = "Player" };
-        go.AddComponent<PlayerInput>();
-        _player = go.AddComponent<Receiver>();
+        _player = FreshPlayer();
     }
 
     [Fact]
