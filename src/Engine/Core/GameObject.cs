@@ -59,26 +59,20 @@ public sealed class GameObject : EngineObject
     public bool activeSelf => _activeSelf;
 
     /// <summary>Active in the hierarchy and not on its way out (destroy pending on it or a parent).</summary>
-    internal bool LiveInHierarchy
+    internal bool LiveInHierarchy => ActiveUpTheTree(countPendingDestroy: true);
+
+    private bool ActiveUpTheTree(bool countPendingDestroy)
     {
-        get
+        for (Transform? t = transform; t is not null; t = t.parent)
         {
-            for (Transform? t = transform; t is not null; t = t.parent)
-                if (!t.gameObject._activeSelf || t.gameObject.PendingDestroy) return false;
-            return !IsDestroyed;
+            GameObject go = t.gameObject;
+            if (!go._activeSelf || (countPendingDestroy && go.PendingDestroy)) return false;
         }
+        return !IsDestroyed;
     }
 
     /// <summary>Active itself and every parent active.</summary>
-    public bool activeInHierarchy
-    {
-        get
-        {
-            for (Transform? t = transform; t is not null; t = t.parent)
-                if (!t.gameObject._activeSelf) return false;
-            return !IsDestroyed;
-        }
-    }
+    public bool activeInHierarchy => ActiveUpTheTree(countPendingDestroy: false);
 
     /// <summary>The scene the object's root lives in (null for templates).</summary>
     public Scene? scene => transform.root.gameObject._scene;
