@@ -3,11 +3,14 @@ using Ledgecat.Engine;
 namespace Kelvaro;
 
 /// <summary>
-/// The frame order the kit relies on: player controllers copy input into the shared record, then
-/// the scheduler runs the abilities, then the rest (the mover applies what the abilities asked).
+/// The frame order the kit relies on: moving platforms take this frame's pose, player controllers
+/// copy input into the shared record, then the scheduler runs the abilities, then the rest (the
+/// mover applies what the abilities asked).
 /// </summary>
 public static class KitExecutionOrder
 {
+    /// <summary>Order of the moving platforms.</summary>
+    public const int Platform = -300;
     /// <summary>Order of the player controllers.</summary>
     public const int Controller = -200;
     /// <summary>Order of the ability scheduler.</summary>
@@ -19,5 +22,6 @@ public static class KitExecutionOrder
         ExecutionOrder.Set("Kelvaro.Controller.TPSPlayerController", Controller);
         ExecutionOrder.Set("Kelvaro.Controller.CSPlayerController", Controller);
         ExecutionOrder.Set(typeof(AbilityScheduler), Scheduler);
+        ExecutionOrder.Set(typeof(Components.MovingPlatform), Platform);
     }
 }

@@ -59,14 +59,20 @@ public sealed class KitWorld
     }
 
     /// <summary>Loads the real playground scene (the cat from its template) and waits one frame.</summary>
-    public static KitWorld Playground()
+    public static KitWorld Playground() => Level("playground");
+
+    /// <summary>Loads the real climbing course and waits one frame.</summary>
+    public static KitWorld ClimbingCourse() => Level("climbing-course");
+
+    /// <summary>Loads a shipped level with a player cat in it and waits one frame.</summary>
+    public static KitWorld Level(string scene)
     {
         var w = new KitWorld();
         EngineObject.Destroy(w.Camera);
-        SceneManager.LoadScene("playground");
+        SceneManager.LoadScene(scene);
         GameLoop.Step(Frame);
         w.Cat = GameObject.FindWithTag("Player") ?? throw new InvalidOperationException(
-            "the playground did not load: " + string.Join(" | ", Log.Memory.Entries.Select(e => e.Message)));
+            $"the scene {scene} did not load: " + string.Join(" | ", Log.Memory.Entries.Select(e => e.Message)));
         return w.Attach();
     }
 
