@@ -22,6 +22,8 @@ internal sealed class ClimbWorld
     public const float StepX = 12f;
     public const float FreeTop = 2.4f;
     public const float FreeX = -12f;
+    // Above the top of the feet probe (a metre over the hanging origin), so nothing is under the feet.
+    public const float FreeBottom = 1.8f;
 
     public KitWorld World { get; }
     public ClimbAbility Climb { get; }
@@ -38,7 +40,7 @@ internal sealed class ClimbWorld
         // Two blocks on one face with a gap between them, so the lower top is a ledge of its own.
         Lower = KitWorld.Box("Lower", new Vector3(StepX, LowerTop / 2, WallFace + 0.75f), new Vector3(4, LowerTop, 1.5f), layer: "Climbable");
         Upper = KitWorld.Box("Upper", new Vector3(StepX, (UpperTop + 2.6f) / 2, WallFace + 0.75f), new Vector3(4, UpperTop - 2.6f, 1.5f), layer: "Climbable");
-        Free = KitWorld.Box("Free Slab", new Vector3(FreeX, (FreeTop + 1.6f) / 2, WallFace + 0.75f), new Vector3(4, FreeTop - 1.6f, 1.5f), layer: "Climbable");
+        Free = KitWorld.Box("Free Slab", new Vector3(FreeX, (FreeTop + FreeBottom) / 2, WallFace + 0.75f), new Vector3(4, FreeTop - FreeBottom, 1.5f), layer: "Climbable");
         World.SpawnCat(catAt, yaw);
         World.Step();
         Climb = World.Cat.GetComponent<ClimbAbility>()!;

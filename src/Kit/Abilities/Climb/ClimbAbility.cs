@@ -129,6 +129,8 @@ public partial class ClimbAbility : AbstractAbility
     public RaycastHit CurrentHorizontalHit => _currentHorizontalHit;
     /// <summary>Top-surface hit of the grabbed ledge.</summary>
     public RaycastHit CurrentTopHit => _currentTopHit;
+    /// <summary>The last hit of the feet probe.</summary>
+    public RaycastHit WallHit => _wallHit;
     /// <summary>0 with the feet braced on the wall, 1 hanging free.</summary>
     public float HangWeight => _hangWeight;
     /// <summary>True while a tween runs.</summary>
