@@ -20,12 +20,12 @@ public sealed class ClimbScenarios
         Assert.True(c.Climbing);
         Assert.IsType<ClimbIdleState>(c.Climb.CurrentClimbState);
         Vector3 p = c.World.Position;
-        Assert.Equal(ClimbWorld.WallTop - 1.75f, p.Y, 0.02f);
+        Assert.Equal(ClimbWorld.WallTop - Ledgecat.Content.Animation.CatClips.HangDepth, p.Y, 0.02f);
         Assert.Equal(ClimbWorld.WallFace - 0.3f, p.Z, 0.02f);
         foreach (var paw in new[] { HumanBodyBones.LeftHand, HumanBodyBones.RightHand })
         {
             Vector3 at = c.Paw(paw);
-            Assert.True(MathF.Abs(at.Y - ClimbWorld.WallTop) < 0.15f && MathF.Abs(at.Z - ClimbWorld.WallFace) < 0.2f,
+            Assert.True(MathF.Abs(at.Y - ClimbWorld.WallTop) < 0.05f && MathF.Abs(at.Z - ClimbWorld.WallFace) < 0.05f,
                 $"{paw} at {at}, the edge top is at y {ClimbWorld.WallTop}, z {ClimbWorld.WallFace}");
         }
     }
@@ -105,7 +105,7 @@ public sealed class ClimbMoveScenarios
         Vector3 p = c.World.Position;
         Assert.True(c.Climbing, "still hanging at the end of the ledge");
         Assert.InRange(p.X, ClimbWorld.WallHalfWidth - 0.6f, ClimbWorld.WallHalfWidth - 0.1f);
-        Assert.Equal(ClimbWorld.WallTop - 1.75f, p.Y, 0.03f);
+        Assert.Equal(ClimbWorld.WallTop - Ledgecat.Content.Animation.CatClips.HangDepth, p.Y, 0.03f);
         Assert.True(c.Climb.StopRightShimmy);
         Assert.Equal(0f, c.Animator.GetFloat("Horizontal"));
 
@@ -118,7 +118,7 @@ public sealed class ClimbMoveScenarios
     [Fact]
     public void Drop_with_the_feet_braced_and_a_ledge_below_hops_down_and_hangs_there()
     {
-        var c = new ClimbWorld(new Vector3(ClimbWorld.StepX, ClimbWorld.UpperTop - 1.75f, ClimbWorld.WallFace - 0.3f));
+        var c = new ClimbWorld(new Vector3(ClimbWorld.StepX, ClimbWorld.UpperTop - Ledgecat.Content.Animation.CatClips.HangDepth, ClimbWorld.WallFace - 0.3f));
         c.WaitHanging("the upper ledge");
         Assert.Same(c.Upper.GetComponent<Ledgecat.Engine.Physics.BoxCollider>(), c.Climb.CurrentCollider);
         c.World.Step(20);
@@ -132,13 +132,13 @@ public sealed class ClimbMoveScenarios
 
         Assert.True(c.Climbing);
         Assert.Same(c.Lower.GetComponent<Ledgecat.Engine.Physics.BoxCollider>(), c.Climb.CurrentCollider);
-        Assert.Equal(ClimbWorld.LowerTop - 1.75f, c.World.Position.Y, 0.03f);
+        Assert.Equal(ClimbWorld.LowerTop - Ledgecat.Content.Animation.CatClips.HangDepth, c.World.Position.Y, 0.03f);
     }
 
     [Fact]
     public void A_ledge_with_nothing_below_hangs_free_and_climbs_up_with_the_hanging_climb()
     {
-        var c = new ClimbWorld(new Vector3(ClimbWorld.FreeX, ClimbWorld.FreeTop - 1.75f, ClimbWorld.WallFace - 0.3f));
+        var c = new ClimbWorld(new Vector3(ClimbWorld.FreeX, ClimbWorld.FreeTop - Ledgecat.Content.Animation.CatClips.HangDepth, ClimbWorld.WallFace - 0.3f));
         c.WaitHanging("the free slab");
         c.World.Step(30);
         Assert.True(c.Climb.HangWeight > 0.95f, $"hanging free (HangWeight {c.Climb.HangWeight}, feet on {c.Climb.WallHit.collider?.name} at {c.Climb.WallHit.point}, cat at {c.World.Position})");
