@@ -151,4 +151,19 @@ public sealed class ClimbMoveScenarios
         Assert.True(c.World.Mover.IsGrounded());
         Assert.Equal(ClimbWorld.FreeTop, c.World.Position.Y, 0.05f);
     }
+
+    [Fact]
+    public void Climb_up_without_head_room_keeps_the_cat_hanging_with_no_animation()
+    {
+        var c = HangingOnWall();
+        // A low roof over the landing: 0.5 m of room, less than the 0.75 m the climb up needs.
+        Ledgecat.Kit.Tests.Scenarios.KitWorld.Box("Roof", new Vector3(0, ClimbWorld.WallTop + 0.75f, ClimbWorld.WallFace + 0.75f), new Vector3(4, 0.5f, 1.5f), layer: "Ground");
+        c.World.Step();
+        c.Press(a => a.jump = true);
+        c.World.Step(20);
+        Assert.True(c.Climbing);
+        Assert.IsType<ClimbIdleState>(c.Climb.CurrentClimbState);
+        Assert.False(c.Climb.IsWaitingAnimation);
+        Assert.Equal("Climb.Brace Idle", c.StatePath());
+    }
 }
