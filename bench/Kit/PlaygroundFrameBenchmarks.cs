@@ -42,6 +42,14 @@ public class PlaygroundFrameBenchmarks
         for (int i = 0; i < 600; i++) GameLoop.Step(Frame);
     }
 
+    /// <summary>Points the scene loader at the level data for another benchmark; fails naming it when there is none.</summary>
+    public static void UseContentFolderFor(string benchmark)
+    {
+        UseContentFolder();
+        if (!File.Exists(Path.Combine(SceneLoader.TemplatesFolder, "cat.json")))
+            throw new InvalidOperationException("no level data found above " + AppContext.BaseDirectory + " for the " + benchmark);
+    }
+
     /// <summary>The benchmark runner builds in a folder of its own: find the level data above it.</summary>
     private static void UseContentFolder()
     {

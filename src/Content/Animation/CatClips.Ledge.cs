@@ -8,7 +8,7 @@ namespace Ledgecat.Content.Animation;
 public static partial class CatClips
 {
     /// <summary>How far below the ledge top the hanging cat's origin is, metres (the hanging clips' paws are this high).</summary>
-    public const float HangDepth = 1.75f;
+    public const float HangDepth = 1.7f;
 
     /// <summary>How far out from the wall face the hanging cat's origin is, metres.</summary>
     public const float HangOut = 0.3f;

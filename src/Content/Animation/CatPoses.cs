@@ -58,7 +58,7 @@ internal static class CatPoses
         return p.Tail(1f).Add(B.Tail1, -90f);
     }
 
-    /// <summary>Hanging braced: feet against the wall, paws raised to the edge 1.75 m up and 0.3 m ahead.</summary>
+    /// <summary>Hanging braced: feet against the wall, paws raised to the edge 1.7 m up and 0.3 m ahead.</summary>
     public static CatPose Braced()
     {
         var p = new CatPose().Hips(0f, 0.08f, -0.05f)
@@ -67,8 +67,8 @@ internal static class CatPoses
             .Both(B.LeftLowerLeg, B.RightLowerLeg, 78f)
             .Both(B.LeftFoot, B.RightFoot, -40f)
             .Both(B.LeftShoulder, B.RightShoulder, 0f, 0f, -10f)
-            .Both(B.LeftUpperArm, B.RightUpperArm, -152f, 0f, 4f)
-            .Both(B.LeftLowerArm, B.RightLowerArm, -14f)
+            .Both(B.LeftUpperArm, B.RightUpperArm, -140f, 0f, 4f)
+            .Both(B.LeftLowerArm, B.RightLowerArm, -10f)
             .Both(B.LeftHand, B.RightHand, -30f);
         return p.Tail(8f).Add(B.Tail1, -45f);
     }
@@ -82,7 +82,7 @@ internal static class CatPoses
             .Both(B.LeftLowerLeg, B.RightLowerLeg, 12f)
             .Both(B.LeftFoot, B.RightFoot, 25f)
             .Both(B.LeftShoulder, B.RightShoulder, 0f, 0f, -12f)
-            .Both(B.LeftUpperArm, B.RightUpperArm, -160f, 0f, 6f)
+            .Both(B.LeftUpperArm, B.RightUpperArm, -142f, 0f, 6f)
             .Both(B.LeftLowerArm, B.RightLowerArm, -8f)
             .Both(B.LeftHand, B.RightHand, -30f);
         return p.Tail(4f).Add(B.Tail1, -60f);

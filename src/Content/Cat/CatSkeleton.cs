@@ -5,7 +5,7 @@ namespace Ledgecat.Content.Cat;
 
 /// <summary>
 /// The upright cartoon cat's skeleton: 30 bones, origin at the feet, facing +z. About 1.9 m to the top of the
-/// head (ears to 2 m), so it stands in the 2 m character capsule; the hanging clips put the front paws 1.75 m
+/// head (ears to 2 m), so it stands in the 2 m character capsule; the hanging clips put the front paws 1.7 m
 /// above the origin and 0.3 m ahead of it (see docs/animation.md for the matching ledge offset).
 /// </summary>
 public static class CatSkeleton
