@@ -15,10 +15,14 @@ internal static class InputFile
     /// <summary>The text of the file at <paramref name="path"/>.</summary>
     public static string ReadText(string path)
     {
-        try { return File.ReadAllText(path); }
+        try { return JsonText.ReadFile(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"{path}: cannot be read ({e.Message})", e);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
         }
     }
 
@@ -29,11 +33,12 @@ internal static class InputFile
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(json, Options);
+            doc = JsonText.Parse(json, Options);
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{source}: not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
+            var where = e.LineNumber is { } line ? $" (line {line + 1})" : "";
+            throw new InvalidDataException($"{source}: not valid JSON{where}: {e.Message}", e);
         }
         using (doc)
         {

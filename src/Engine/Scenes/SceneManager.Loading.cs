@@ -214,7 +214,7 @@ public static partial class SceneManager
         if (!File.Exists(path)) return [];
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var doc = JsonText.Parse(JsonText.ReadFile(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("scenes", out var list) && list.ValueKind == JsonValueKind.Array)
             {
                 var names = new List<string>();
