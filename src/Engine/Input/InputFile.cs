@@ -26,9 +26,9 @@ internal static class InputFile
         }
     }
 
-    /// <summary>Parses <paramref name="json"/>, an object holding the array <paramref name="listName"/>,
-    /// and reads each of its items with <paramref name="read"/> (item, index).</summary>
-    public static List<T> ReadList<T>(string json, string source, string listName, Func<JsonElement, int, T> read)
+    /// <summary>Parses <paramref name="json"/>, an object holding the array <paramref name="listName"/>
+    /// of at most <paramref name="maxItems"/> items, and reads each with <paramref name="read"/> (item, index).</summary>
+    public static List<T> ReadList<T>(string json, string source, string listName, Func<JsonElement, int, T> read, int maxItems = int.MaxValue)
     {
         JsonDocument doc;
         try
@@ -45,6 +45,8 @@ internal static class InputFile
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(listName, out var list) || list.ValueKind != JsonValueKind.Array)
                 throw new InvalidDataException($"{source}: expected an object with an \"{listName}\" array");
+            if (list.GetArrayLength() > maxItems)
+                throw new InvalidDataException($"{source}: {list.GetArrayLength()} {listName}; at most {maxItems} are allowed");
             var items = new List<T>();
             var index = 0;
             foreach (var item in list.EnumerateArray())
