@@ -207,7 +207,7 @@ internal sealed partial class DesktopHost : IDisposable
 
     static void PlayClick(Button button)
     {
-        if (Engine.Storage.PrefStore.GetInt("EffectsDisabled", 0) == 1) return;
+        if (PrefKeys.EffectsDisabled.Get() == 1) return;
         AudioListener.output?.Play(Content.Audio.GeneratedClips.UiClick, 0.8f, 1f, false);
     }
 

@@ -51,6 +51,21 @@ public static class GameLoop
     /// <summary>Runs one frame of <paramref name="frameDelta"/> real seconds.</summary>
     public static void Step(float frameDelta)
     {
+        InFrame = true;
+        try { RunFrame(frameDelta); }
+        finally
+        {
+            InFrame = false;
+            // Last, so every change of the frame (scene hooks and epilogue included) goes in one write.
+            Storage.PrefStore.EndOfFrame();
+        }
+    }
+
+    /// <summary>True while <see cref="Step"/> runs a frame.</summary>
+    internal static bool InFrame { get; private set; }
+
+    private static void RunFrame(float frameDelta)
+    {
         frameDelta = MathF.Max(0f, frameDelta);
         Time.frameCount++;
         Time.unscaledDeltaTime = frameDelta;
@@ -107,11 +122,14 @@ public static class GameLoop
     public static void RaiseApplicationPause(bool paused)
     {
         foreach (MonoBehaviour mb in EngineObject.FindObjectsOfType<MonoBehaviour>()) mb.CallApplicationPause(paused);
+        // A paused application may be ended without another frame; what the scripts stored must be on disk.
+        Storage.PrefStore.Flush();
     }
 
     internal static void Reset()
     {
         s_accumulator = 0f;
+        InFrame = false;
         StepLength = 1f / 60f;
         MaxStepsPerAdvance = 5;
     }

@@ -10,6 +10,13 @@ namespace Ledgecat.Engine.Input;
 /// </summary>
 public sealed class InputBindings
 {
+    /// <summary>Most actions a bindings file may define: every action is read every frame, so a
+    /// huge file would slow every frame rather than fail.</summary>
+    public const int MaxActions = 256;
+
+    /// <summary>Most bindings one action may have.</summary>
+    public const int MaxBindingsPerAction = 32;
+
     private readonly Dictionary<string, InputAction> _byName = new(StringComparer.Ordinal);
 
     /// <summary>Creates a set from actions (names must be unique).</summary>
@@ -36,7 +43,7 @@ public sealed class InputBindings
     /// <summary>Parses bindings text; <paramref name="source"/> names it in error messages.</summary>
     public static InputBindings Parse(string json, string source)
     {
-        var actions = InputFile.ReadList(json, source, "actions", (a, index) => ParseAction(a, source, index));
+        var actions = InputFile.ReadList(json, source, "actions", (a, index) => ParseAction(a, source, index), MaxActions);
         try { return new InputBindings(actions); }
         catch (InvalidDataException e) { throw new InvalidDataException($"{source}: {e.Message}"); }
     }
@@ -70,6 +77,8 @@ public sealed class InputBindings
         if (a.TryGetProperty("bindings", out var bl))
         {
             if (bl.ValueKind != JsonValueKind.Array) throw new InvalidDataException($"{where}: field \"bindings\": expected an array");
+            if (bl.GetArrayLength() > MaxBindingsPerAction)
+                throw new InvalidDataException($"{where}: field \"bindings\": {bl.GetArrayLength()} bindings; at most {MaxBindingsPerAction} are allowed");
             var i = 0;
             foreach (var e in bl.EnumerateArray())
             {

@@ -15,31 +15,38 @@ internal static class InputFile
     /// <summary>The text of the file at <paramref name="path"/>.</summary>
     public static string ReadText(string path)
     {
-        try { return File.ReadAllText(path); }
+        try { return JsonText.ReadFile(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new InvalidDataException($"{path}: cannot be read ({e.Message})", e);
         }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
     }
 
-    /// <summary>Parses <paramref name="json"/>, an object holding the array <paramref name="listName"/>,
-    /// and reads each of its items with <paramref name="read"/> (item, index).</summary>
-    public static List<T> ReadList<T>(string json, string source, string listName, Func<JsonElement, int, T> read)
+    /// <summary>Parses <paramref name="json"/>, an object holding the array <paramref name="listName"/>
+    /// of at most <paramref name="maxItems"/> items, and reads each with <paramref name="read"/> (item, index).</summary>
+    public static List<T> ReadList<T>(string json, string source, string listName, Func<JsonElement, int, T> read, int maxItems = int.MaxValue)
     {
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(json, Options);
+            doc = JsonText.Parse(json, Options);
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"{source}: not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
+            var where = e.LineNumber is { } line ? $" (line {line + 1})" : "";
+            throw new InvalidDataException($"{source}: not valid JSON{where}: {e.Message}", e);
         }
         using (doc)
         {
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(listName, out var list) || list.ValueKind != JsonValueKind.Array)
                 throw new InvalidDataException($"{source}: expected an object with an \"{listName}\" array");
+            if (list.GetArrayLength() > maxItems)
+                throw new InvalidDataException($"{source}: {list.GetArrayLength()} {listName}; at most {maxItems} are allowed");
             var items = new List<T>();
             var index = 0;
             foreach (var item in list.EnumerateArray())

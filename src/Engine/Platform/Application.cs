@@ -36,6 +36,7 @@ public static partial class Application
     {
         QuitRequested = true;
         Log.Info("Application quit requested");
+        Storage.PrefStore.Flush(); // the host may end the process before the frame does
     }
 
     public static bool isPlaying => true;

@@ -38,7 +38,7 @@ public static partial class Permission
         if (!File.Exists(path)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var doc = JsonText.Parse(File.ReadAllBytes(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
             foreach (var p in doc.RootElement.EnumerateObject())
                 if (p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False) Kept[p.Name] = p.Value.GetBoolean();

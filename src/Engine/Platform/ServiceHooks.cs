@@ -19,6 +19,8 @@ internal static class ServiceHooks
         Physics.Internal.PhysicsHooks.Install();
         Debugging.DebugDraw.Install();
         Application.ApplyPlatformSetting();
+        // A process ended between frames (a signal, the window closed) keeps what was stored.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => PrefStore.Flush();
     }
 
     private static void FramePrologue()

@@ -16,6 +16,8 @@ public sealed class Scene
     /// <summary>Index in the build order, or -1 for scenes made at run time.</summary>
     public int buildIndex { get; }
     public string path { get; }
+    /// <summary>The name it was loaded by ("levels/Roofs"), or null for scenes made at run time.</summary>
+    internal string? LoadName { get; init; }
     public bool isLoaded { get; internal set; } = true;
     public int rootCount => _roots.Count;
 

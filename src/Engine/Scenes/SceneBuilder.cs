@@ -14,6 +14,17 @@ internal static class SceneBuilder
     {
         foreach (var o in plan.Objects) o.Built = new GameObject(o.Name);
         Populate(plan, session, parent);
+        CheckColliders(plan);
+    }
+
+    // Sizes and scales multiply down the hierarchy, so what the physics library would refuse is
+    // only known once the objects stand in place, and must be found before the old scene goes.
+    private static void CheckColliders(ScenePlan plan)
+    {
+        foreach (var o in plan.Objects)
+            foreach (var c in o.Components)
+                if (c.Built is Physics.Collider collider && collider.PlacementProblem() is { } problem)
+                    throw o.Site.WithComponent(c.Type.FullName ?? c.Type.Name).Error(problem);
     }
 
     /// <summary>Builds a template used by a field: dormant prefab objects outside every scene.</summary>

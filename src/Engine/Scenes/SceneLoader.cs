@@ -120,7 +120,7 @@ public static class SceneLoader
         try
         {
             var source = SceneSourceFile.Read(path, Display(path), site);
-            var plan = session.Planner.PlanFile(Path.GetFileName(sceneName), source);
+            var plan = session.Planner.PlanFile(Path.GetFileName(sceneName), source, sceneName);
             session.Plans.Add(plan);
             new SceneValueReader(session).CheckPlan(plan);
             return (session, plan);

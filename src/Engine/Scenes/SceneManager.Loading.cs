@@ -176,7 +176,7 @@ public static partial class SceneManager
 
     private static void SwitchCore(SceneLoadSession session, ScenePlan plan)
     {
-        var scene = new Scene(plan.Name, GetBuildIndex(plan.Name), plan.File);
+        var scene = new Scene(plan.Name, GetBuildIndex(plan.Name), plan.File) { LoadName = plan.LoadName };
         var previous = s_active;
         s_scenes.Add(scene);
         s_active = scene;
@@ -196,8 +196,34 @@ public static partial class SceneManager
         foreach (var old in s_scenes.ToArray())
             if (old != scene) UnloadNow(old);
         s_active = scene;
-        batch.Dispose();
+        try
+        {
+            batch.Dispose();
+        }
+        catch (Exception e)
+        {
+            // The checks leave nothing that should throw while waking; if something still does,
+            // the half-woken scene goes and the previous one is loaded again from its file.
+            UnloadNow(scene);
+            Reload(previous);
+            throw SceneLoader.Wrap(e, plan.File);
+        }
         RaiseSceneLoaded(scene);
+    }
+
+    private static void Reload(Scene? previous)
+    {
+        if (previous?.LoadName is not { } name) return;
+        try
+        {
+            var (session, plan) = SceneLoader.PlanScene(name);
+            try { SwitchCore(session, plan); }
+            finally { session.Release(); }
+        }
+        catch (SceneLoadException e)
+        {
+            Log.Error($"{e.Message} (while loading \"{name}\" again after a failed switch)");
+        }
     }
 
     private static string? NameAt(int buildIndex)
@@ -214,7 +240,7 @@ public static partial class SceneManager
         if (!File.Exists(path)) return [];
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var doc = JsonText.Parse(JsonText.ReadFile(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("scenes", out var list) && list.ValueKind == JsonValueKind.Array)
             {
                 var names = new List<string>();

@@ -18,6 +18,9 @@ internal sealed class ScenePlan
     /// <summary>Scene name (file name without extension) or template name.</summary>
     public string Name { get; }
 
+    /// <summary>The name a scene was asked for ("levels/Roofs"); null for templates.</summary>
+    public string? LoadName { get; init; }
+
     /// <summary>The file it came from, as shown in messages.</summary>
     public string File { get; }
 

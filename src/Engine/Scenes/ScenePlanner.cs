@@ -19,9 +19,9 @@ internal sealed class ScenePlanner
     public ScenePlanner(SceneLoadSession session) => _session = session;
 
     /// <summary>Plans a whole file (a scene, or a template built on its own).</summary>
-    public ScenePlan PlanFile(string name, SceneSourceFile source)
+    public ScenePlan PlanFile(string name, SceneSourceFile source, string? loadName = null)
     {
-        var plan = new ScenePlan(name, source.Display);
+        var plan = new ScenePlan(name, source.Display) { LoadName = loadName };
         var root = source.Parse(plan);
         var scope = new PlanScope(plan, source.Display, "");
         PlanObjects(root, scope, source.Display);
@@ -143,10 +143,13 @@ internal sealed class ScenePlanner
         if (e.TryGetProperty("tag", out var tag)) obj.Tag = RequireString(tag, site, "tag");
         if (e.TryGetProperty("layer", out var layer)) obj.Layer = ReadLayer(layer, site.WithField("layer"));
         if (e.TryGetProperty("active", out var active)) obj.Active = ReadBool(active, site.WithField("active"));
-        if (e.TryGetProperty("position", out var pos)) obj.Position = SceneValueReader.ReadVector3(pos, site.WithField("position"));
+        if (e.TryGetProperty("position", out var pos))
+        {
+            if (pos.ValueKind == JsonValueKind.Number) throw site.WithField("position").Error($"expected [x, y, z], got {SceneValueReader.Describe(pos)}");
+            obj.Position = SceneValueReader.ReadPlacement(pos, site.WithField("position"), SceneLimits.MaxPlacement);
+        }
         if (e.TryGetProperty("rotation", out var rot)) obj.Rotation = SceneValueReader.ReadRotation(rot, site.WithField("rotation"));
-        if (e.TryGetProperty("scale", out var scale))
-            obj.Scale = scale.ValueKind == JsonValueKind.Number ? new Vector3(scale.GetSingle()) : SceneValueReader.ReadVector3(scale, site.WithField("scale"));
+        if (e.TryGetProperty("scale", out var scale)) obj.Scale = SceneValueReader.ReadPlacement(scale, site.WithField("scale"), SceneLimits.MaxPlacement);
         if (!e.TryGetProperty("components", out var comps)) return;
         if (comps.ValueKind != JsonValueKind.Array) throw site.WithField("components").Error("expected an array");
         var i = 0;

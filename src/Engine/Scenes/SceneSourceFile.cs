@@ -19,7 +19,11 @@ internal sealed class SceneSourceFile(string display, string text)
     {
         try
         {
-            return new SceneSourceFile(display, File.ReadAllText(path));
+            return new SceneSourceFile(display, JsonText.ReadFile(path));
+        }
+        catch (JsonException e)
+        {
+            throw new SceneLoadException(display, null, null, null, e.Message, e);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -36,14 +40,16 @@ internal sealed class SceneSourceFile(string display, string text)
     {
         try
         {
-            var doc = JsonDocument.Parse(text, Options);
+            var doc = JsonText.Parse(text, Options);
             owner.Documents.Add(doc);
             return doc.RootElement;
         }
         catch (JsonException e)
         {
-            var where = e.LineNumber is { } line ? $" at line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}" : "";
-            throw new SceneLoadException(Display, null, null, null, $"syntax error{where}: {FirstSentence(e.Message)}", e);
+            var problem = e.LineNumber is { } line
+                ? $"syntax error at line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}: {FirstSentence(e.Message)}"
+                : $"not valid JSON: {FirstSentence(e.Message)}";
+            throw new SceneLoadException(Display, null, null, null, problem, e);
         }
     }
 

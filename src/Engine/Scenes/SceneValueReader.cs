@@ -52,7 +52,7 @@ internal sealed partial class SceneValueReader
                 JsonValueKind.Null => null,
                 _ => throw site.Error($"expected a string, got {Describe(v)}"),
             };
-        if (type == typeof(float)) return (float)ReadNumber(v, site);
+        if (type == typeof(float)) return ReadSingle(v, site);
         if (type == typeof(double)) return ReadNumber(v, site);
         if (type == typeof(int)) return (int)ReadInteger(v, site, int.MinValue, int.MaxValue);
         if (type == typeof(long)) return ReadInteger(v, site, long.MinValue, long.MaxValue);
@@ -81,7 +81,12 @@ internal sealed partial class SceneValueReader
 
     private static double ReadNumber(JsonElement v, SceneErrorSite site)
     {
-        if (v.ValueKind == JsonValueKind.Number) return v.GetDouble();
+        if (v.ValueKind == JsonValueKind.Number)
+        {
+            // Infinity is written as "Infinity"; a number too large for a double is a typo.
+            var d = v.GetDouble();
+            return double.IsFinite(d) ? d : throw site.Error($"the number {Describe(v)} is out of range");
+        }
         if (v.ValueKind == JsonValueKind.String)
             switch (v.GetString())
             {
@@ -89,6 +94,13 @@ internal sealed partial class SceneValueReader
                 case "-Infinity": return double.NegativeInfinity;
             }
         throw site.Error($"expected a number, got {Describe(v)}");
+    }
+
+    private static float ReadSingle(JsonElement v, SceneErrorSite site)
+    {
+        var d = ReadNumber(v, site);
+        var f = (float)d;
+        return float.IsFinite(f) || !double.IsFinite(d) ? f : throw site.Error($"the number {Describe(v)} is out of range for a float");
     }
 
     private static long ReadInteger(JsonElement v, SceneErrorSite site, long min, long max)
@@ -126,7 +138,9 @@ internal sealed partial class SceneValueReader
             foreach (var x in v.EnumerateArray())
             {
                 if (x.ValueKind != JsonValueKind.Number) throw site.Error($"expected {shape} of numbers, got {Describe(v)}");
-                a[i++] = x.GetSingle();
+                a[i] = x.GetSingle();
+                if (!float.IsFinite(a[i])) throw site.Error($"expected {shape} of finite numbers, got {Describe(x)} in it");
+                i++;
             }
             return a;
         }
@@ -138,6 +152,15 @@ internal sealed partial class SceneValueReader
     {
         var a = ReadFloats(v, site, 3, "[x, y, z]");
         return new Vector3(a[0], a[1], a[2]);
+    }
+
+    /// <summary>[x, y, z] within ±<paramref name="limit"/>: where an object is, and its scale.</summary>
+    internal static Vector3 ReadPlacement(JsonElement v, SceneErrorSite site, float limit)
+    {
+        var p = v.ValueKind == JsonValueKind.Number ? new Vector3(ReadSingle(v, site)) : ReadVector3(v, site);
+        if (MathF.Abs(p.X) > limit || MathF.Abs(p.Y) > limit || MathF.Abs(p.Z) > limit)
+            throw site.Error($"{Clip(v.GetRawText())} is out of range (each part within ±{limit:0.#####e0})");
+        return p;
     }
 
     /// <summary>[x, y, z] Euler angles in degrees, or [x, y, z, w] quaternion components.</summary>

@@ -40,7 +40,9 @@ public static partial class PrefStore
         Values.Clear();
 
         var backup = BackupPath;
-        TryDelete(AtomicFile.TemporaryPath(path)); // an interrupted write; the file itself is still whole
+        // Interrupted writes; the files themselves are still whole.
+        TryDelete(AtomicFile.TemporaryPath(path));
+        TryDelete(AtomicFile.TemporaryPath(backup));
 
         if (File.Exists(path))
         {
@@ -103,7 +105,7 @@ public static partial class PrefStore
         }
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            using var doc = JsonText.Parse(bytes);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 reason = "the top level is not an object";

@@ -2,9 +2,11 @@ namespace Ledgecat.Engine.Storage;
 
 /// <summary>
 /// The persistent key-value store of integers and strings through which every saved value goes.
-/// Every change is written through at once (atomically, with one backup), so a kill at any
-/// moment loses at most the change being written. A missing key reads as the caller's default;
-/// a key holding the other kind also reads as the default.
+/// Changes made during a gameplay frame are written once, at the end of that frame (atomically,
+/// with one backup); changes made outside a frame, <see cref="Save"/>, an application pause and a
+/// quit write at once. So a kill at any moment loses at most the changes of the frame it happened
+/// in. A missing key reads as the caller's default; a key holding the other kind also reads as
+/// the default.
 /// </summary>
 public static partial class PrefStore
 {
@@ -64,7 +66,7 @@ public static partial class PrefStore
         }
     }
 
-    /// <summary>Stores an integer under <paramref name="key"/> and writes the file.</summary>
+    /// <summary>Stores an integer under <paramref name="key"/> (written at the end of the frame).</summary>
     public static void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -82,7 +84,7 @@ public static partial class PrefStore
         }
     }
 
-    /// <summary>Stores a string (null stores "") under <paramref name="key"/> and writes the file.</summary>
+    /// <summary>Stores a string (null stores "") under <paramref name="key"/> (written at the end of the frame).</summary>
     public static void SetString(string key, string? value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -100,7 +102,7 @@ public static partial class PrefStore
         }
     }
 
-    /// <summary>Removes <paramref name="key"/> and writes the file; no effect when it is absent.</summary>
+    /// <summary>Removes <paramref name="key"/> (written at the end of the frame); no effect when it is absent.</summary>
     public static void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -108,12 +110,11 @@ public static partial class PrefStore
         {
             EnsureLoaded();
             if (!Values.Remove(key)) return;
-            _dirty = true;
-            WriteIfDirty();
+            Changed();
         }
     }
 
-    /// <summary>Removes every key and writes the (empty) file.</summary>
+    /// <summary>Removes every key (written at the end of the frame).</summary>
     public static void DeleteAll()
     {
         lock (Gate)
@@ -121,14 +122,13 @@ public static partial class PrefStore
             EnsureLoaded();
             if (Values.Count == 0) return;
             Values.Clear();
-            _dirty = true;
-            WriteIfDirty();
+            Changed();
         }
     }
 
     /// <summary>
-    /// Writes any change that a failed earlier write left pending. Changes are written as they are
-    /// made, so this only matters after a write error (a full disk, a read-only folder).
+    /// Writes every change not yet on disk now, instead of at the end of the frame: before a risky
+    /// step, and to retry a write that failed (a full disk, a read-only folder).
     /// </summary>
     public static void Save()
     {
@@ -157,8 +157,26 @@ public static partial class PrefStore
             EnsureLoaded();
             if (Values.TryGetValue(key, out var old) && old.Equals(value)) return;
             Values[key] = value;
-            _dirty = true;
-            WriteIfDirty();
+            Changed();
+        }
+    }
+
+    // Inside a frame the write waits for the frame's end, so a frame of many changes writes once.
+    private static void Changed()
+    {
+        _dirty = true;
+        if (!GameLoop.InFrame) WriteIfDirty();
+    }
+
+    /// <summary>End of a gameplay frame: writes the frame's changes, if any.</summary>
+    internal static void EndOfFrame() => Flush();
+
+    /// <summary>Writes pending changes of a store already read; never reads the file for it.</summary>
+    internal static void Flush()
+    {
+        lock (Gate)
+        {
+            if (_loaded) WriteIfDirty();
         }
     }
 

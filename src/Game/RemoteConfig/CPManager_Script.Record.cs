@@ -35,23 +35,23 @@ public partial class CPManager_Script
         zuzedazUrorova = record.zuzedazUrorova;
         adPriority = record.Ad_Priority;
 
-        StoreSwitch("AdsPriority", adPriority);
-        StoreSwitch("AdsFrequency", AdsFrequency);
-        StoreSwitch("DualBanner", Flag(doubleBanner));
-        StoreSwitch("HideInit", Flag(hideInit));
-        StoreSwitch("StartShowAds", Flag(showAds));
-        StoreSwitch("ShowCP", Flag(showCP));
-        StoreSwitch("ShowAppOpen", Flag(showAppOpen));
-        StoreSwitch("CanShowBanner", Flag(canShowBanner));
-        StoreSwitch("zuzedazUrorova", Flag(zuzedazUrorova));
+        StoreSwitch(PrefKeys.AdsPriority, adPriority);
+        StoreSwitch(PrefKeys.AdsFrequency, AdsFrequency);
+        StoreSwitch(PrefKeys.DualBanner, Flag(doubleBanner));
+        StoreSwitch(PrefKeys.HideInit, Flag(hideInit));
+        StoreSwitch(PrefKeys.StartShowAds, Flag(showAds));
+        StoreSwitch(PrefKeys.ShowCP, Flag(showCP));
+        StoreSwitch(PrefKeys.ShowAppOpen, Flag(showAppOpen));
+        StoreSwitch(PrefKeys.CanShowBanner, Flag(canShowBanner));
+        StoreSwitch(PrefKeys.ZuzedazUrorova, Flag(zuzedazUrorova));
 
         StartFileDownloads();
     }
 
-    static void StoreSwitch(string key, int value)
+    static void StoreSwitch(IntPref key, int value)
     {
-        PrefStore.SetInt(key, value);
-        SwitchWritten?.Invoke(key, value);
+        key.Set(value);
+        SwitchWritten?.Invoke(key.Key, value);
     }
 
     static int Flag(bool on) => on ? 1 : 0;

@@ -157,4 +157,18 @@ public sealed class InputActionTests
             """{ "actions": [ { "name": "Move", "type": "Vector2", "bindings": [ { "key": "W" } ] } ] }""", "bindings.json"));
         Assert.Equal("bindings.json: action \"Move\", binding 0: a Key binding does not fit a Vector2 action", e.Message);
     }
+
+    [Fact]
+    public void A_bindings_file_holds_a_bounded_number_of_actions_and_bindings()
+    {
+        static string Actions(int count, int bindings) =>
+            "{ \"actions\": [" + string.Join(",", Enumerable.Range(0, count).Select(i =>
+                $$"""{ "name": "A{{i}}", "bindings": [{{string.Join(",", Enumerable.Repeat("""{ "key": "Space" }""", bindings))}}] }""")) + "] }";
+
+        Assert.Equal(InputBindings.MaxActions, InputBindings.Parse(Actions(InputBindings.MaxActions, InputBindings.MaxBindingsPerAction), "b.json").Actions.Count);
+        var e = Assert.Throws<InvalidDataException>(() => InputBindings.Parse(Actions(200_000, 1), "b.json"));
+        Assert.Equal($"b.json: 200000 actions; at most {InputBindings.MaxActions} are allowed", e.Message);
+        e = Assert.Throws<InvalidDataException>(() => InputBindings.Parse(Actions(1, InputBindings.MaxBindingsPerAction + 1), "b.json"));
+        Assert.Equal($"b.json: action \"A0\": field \"bindings\": {InputBindings.MaxBindingsPerAction + 1} bindings; at most {InputBindings.MaxBindingsPerAction} are allowed", e.Message);
+    }
 }

@@ -140,6 +140,46 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(aside));
     }
 
+    public static TheoryData<string, byte[]> BadText => new()
+    {
+        { "a lone surrogate escape in a value", "{\"a\":\"\\ud800\",\"coins\":500,\"level\":7}"u8.ToArray() },
+        { "a lone surrogate escape in a key", "{\"\\udc00\":1,\"coins\":500}"u8.ToArray() },
+        { "bytes that are not UTF-8 in a value", [.. "{\"a\":\""u8, 0xC3, 0x28, .. "\",\"coins\":500}"u8] },
+        { "bytes that are not UTF-8 in a key", [.. "{\""u8, 0xFF, .. "\":1,\"coins\":500}"u8] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadText))]
+    public void A_string_that_is_not_text_is_a_damaged_file_like_any_other(string why, byte[] damaged)
+    {
+        PrefStore.SetInt("coins", 500);
+        PrefStore.SetInt("level", 7); // the backup holds the save before: coins 500
+        File.WriteAllBytes(_path, damaged);
+        Restart();
+
+        Assert.True(PrefStore.GetInt("coins") == 500, why);
+        PrefStore.SetInt("after", 1);
+        var aside = Assert.Single(CorruptFiles());
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        Assert.Contains($"PrefStore: {_path} is damaged (the string at ", Assert.Single(Log.Memory.Errors), StringComparison.Ordinal);
+        Restart();
+        Assert.Equal((500, 1), (PrefStore.GetInt("coins"), PrefStore.GetInt("after")));
+    }
+
+    [Fact]
+    public void A_bad_string_without_a_backup_keeps_the_whole_file_aside()
+    {
+        var damaged = "{\"a\":\"\\ud800\",\"coins\":500,\"level\":7}"u8.ToArray();
+        Directory.CreateDirectory(Folder);
+        File.WriteAllBytes(_path, damaged);
+        Restart();
+
+        Assert.Equal(0, PrefStore.GetInt("coins"));
+        PrefStore.SetInt("after", 1); // once threw, and the next write kept only the keys before the bad one
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(CorruptFiles())));
+        Assert.EndsWith("no backup; starting empty", Assert.Single(Log.Memory.Errors));
+    }
+
     [Fact]
     public void A_damaged_file_without_a_usable_backup_starts_empty_and_keeps_both_files()
     {
@@ -155,16 +195,19 @@ public sealed class PrefStoreTests : IDisposable
         Assert.Equal(2, CorruptFiles().Length);
     }
 
-    [Fact]
-    public void A_kill_during_a_write_loses_at_most_that_change()
+    [Theory]
+    [InlineData("prefs.json.tmp")]
+    [InlineData("prefs.json.bak.tmp")]
+    public void A_kill_during_a_write_loses_at_most_that_change(string interrupted)
     {
         PrefStore.SetInt("Coins", 10);
         PrefStore.SetInt("Coins", 20);
-        // Killed while writing the next change: a half-written temporary file beside a whole one.
-        File.WriteAllText(_path + ".tmp", "{\"Coins\": 3");
+        // Killed while writing the next change: a half-written temporary file beside whole ones.
+        File.WriteAllText(Path.Combine(Folder, interrupted), "{\"Coins\": 3");
         Restart();
         Assert.Equal(20, PrefStore.GetInt("Coins"));
         Assert.Empty(CorruptFiles());
+        Assert.Equal(["prefs.json", "prefs.json.bak"], Directory.GetFiles(Folder).Select(Path.GetFileName).Order()); // removed at start
 
         // The file itself lost (removed by hand or by a cleaner): the backup holds the previous save.
         File.Delete(_path);

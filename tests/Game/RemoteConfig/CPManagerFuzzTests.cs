@@ -48,7 +48,7 @@ public sealed class CPManagerFuzzTests : IDisposable
             foreach (var (key, value) in stored)
             {
                 int number = value!.GetValue<int>();
-                if (key is not ("AdsPriority" or "AdsFrequency")) Assert.True(number is 0 or 1, $"round {round}: {key} = {number}");
+                if (key != PrefKeys.AdsPriority.Key && key != PrefKeys.AdsFrequency.Key) Assert.True(number is 0 or 1, $"round {round}: {key} = {number}");
             }
             Assert.True(Log.Memory.Errors.Length <= 1, "round " + round);
             Assert.All(_run.CachedFiles(), f => Assert.Contains(f, CacheNames));

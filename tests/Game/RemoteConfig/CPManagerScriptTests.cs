@@ -32,6 +32,7 @@ public sealed class CPManagerScriptTests : IDisposable
 
         Assert.Equal(RemoteRun.SwitchKeys.Zip([0, 60, 1, 0, 1, 1, 1, 1, 1]), _run.Written);
         foreach (var (key, value) in _run.Written) Assert.Equal(value, PrefStore.GetInt(key, -1));
+        Assert.All(_run.StoredOnDisk().Keys, k => Assert.Contains(k, PrefKeys.All.Select(p => p.Key))); // every stored key is listed once
         Assert.All(manager.downloadRecord, Assert.True);
         Assert.Equal(10, manager.filesDownloaded);
         Assert.Equal(AllTen, _run.CachedFiles());
@@ -47,12 +48,12 @@ public sealed class CPManagerScriptTests : IDisposable
 
     public static TheoryData<string, Action<JsonObject>, string, int> RecordValues() => new()
     {
-        { "ads switched off", r => r["Start_Showing_Ads"] = false, "StartShowAds", 0 },
-        { "priority 2 kept as 2", r => r["Ad_Priority"] = 2, "AdsPriority", 2 },
-        { "no AdsFrequency stores 0", r => r.Remove("AdsFrequency"), "AdsFrequency", 0 },
-        { "no showCP stores 0", r => r.Remove("showCP"), "ShowCP", 0 },
-        { "hidden interstitials store 1", r => r["hideInterstitials"] = true, "HideInit", 1 },
-        { "keys match case exactly", r => { r.Remove("canShowBanner"); r["CanShowBanner"] = true; }, "CanShowBanner", 0 },
+        { "ads switched off", r => r["Start_Showing_Ads"] = false, PrefKeys.StartShowAds.Key, 0 },
+        { "priority 2 kept as 2", r => r["Ad_Priority"] = 2, PrefKeys.AdsPriority.Key, 2 },
+        { "no AdsFrequency stores 0", r => r.Remove("AdsFrequency"), PrefKeys.AdsFrequency.Key, 0 },
+        { "no showCP stores 0", r => r.Remove("showCP"), PrefKeys.ShowCP.Key, 0 },
+        { "hidden interstitials store 1", r => r["hideInterstitials"] = true, PrefKeys.HideInit.Key, 1 },
+        { "keys match case exactly", r => { r.Remove("canShowBanner"); r["CanShowBanner"] = true; }, PrefKeys.CanShowBanner.Key, 0 },
     };
 
     [Theory]
@@ -64,7 +65,7 @@ public sealed class CPManagerScriptTests : IDisposable
         _run.StartGame();
         Assert.Equal(stored, PrefStore.GetInt(key, -1));
         Assert.Equal(RemoteRun.SwitchKeys, _run.Written.Select(w => w.Key));
-        Assert.All(_run.StoredOnDisk(), kv => Assert.True(kv.Key is "AdsPriority" or "AdsFrequency" || kv.Value!.GetValue<int>() is 0 or 1, what));
+        Assert.All(_run.StoredOnDisk(), kv => Assert.True(kv.Key == PrefKeys.AdsPriority.Key || kv.Key == PrefKeys.AdsFrequency.Key || kv.Value!.GetValue<int>() is 0 or 1, what));
     }
 
     [Fact]
@@ -80,7 +81,7 @@ public sealed class CPManagerScriptTests : IDisposable
         var manager = _run.StartGame(url);
 
         Assert.Equal(first, RemoteRun.SwitchKeys.ToDictionary(k => k, k => PrefStore.GetInt(k, -1)));
-        Assert.Equal((1, 45, 0), (PrefStore.GetInt("AdsPriority"), PrefStore.GetInt("AdsFrequency"), PrefStore.GetInt("DualBanner")));
+        Assert.Equal((1, 45, 0), (PrefKeys.AdsPriority.Get(), PrefKeys.AdsFrequency.Get(), PrefKeys.DualBanner.Get()));
         Assert.Empty(_run.Written);
         Assert.All(manager.downloadRecord, Assert.False); // images from the first run are on disk, but not from this run
         Assert.Equal(AllTen, _run.CachedFiles());

@@ -11,8 +11,7 @@ namespace Ledgecat.Game.Tests.RemoteConfig;
 /// PrefStore file. Each <see cref="StartGame"/> is a new run of the game on the same device.</summary>
 public sealed class RemoteRun : IDisposable
 {
-    public static readonly string[] SwitchKeys =
-        ["AdsPriority", "AdsFrequency", "DualBanner", "HideInit", "StartShowAds", "ShowCP", "ShowAppOpen", "CanShowBanner", "zuzedazUrorova"];
+    public static readonly string[] SwitchKeys = [.. PrefKeys.RemoteSwitches.Select(k => k.Key)];
 
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("ledgecat-remote-");
 
