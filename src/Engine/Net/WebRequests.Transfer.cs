@@ -18,20 +18,20 @@ public static partial class WebRequests
     {
         string target = request.filePath!;
         string folder = Path.GetDirectoryName(target)!;
-        string temporary = Path.Combine(folder, "." + Path.GetFileName(target) + "." + Guid.NewGuid().ToString("N") + ".part");
+        string temporary = TemporaryFor(target);
         try
         {
             return await TransferAsync(request, timeout, maxBytes, OpenTemporary, Finish).ConfigureAwait(false);
         }
         finally
         {
-            TryDelete(temporary);
+            ForgetTemporary(temporary);
         }
 
         Stream OpenTemporary()
         {
             Directory.CreateDirectory(folder);
-            RemoveStaleParts(folder, Path.GetFileName(target));
+            TrackTemporary(temporary); // before it exists, so quitting can never miss it
             return new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, ChunkBytes, useAsync: true);
         }
 
@@ -123,32 +123,4 @@ public static partial class WebRequests
 
     static string UnsupportedAddress(string url) =>
         "not an http or https address: \"" + (url.Length <= 80 ? url : url[..80] + "…") + "\"";
-
-    /// <summary>Deletes temporary files of this target left by a run that was killed mid-download
-    /// (older than an hour, so a download still running elsewhere keeps its file).</summary>
-    static void RemoveStaleParts(string folder, string targetName)
-    {
-        try
-        {
-            var cutoff = DateTime.UtcNow - TimeSpan.FromHours(1);
-            foreach (var part in Directory.EnumerateFiles(folder, "." + targetName + ".*.part"))
-            {
-                if (File.GetLastWriteTimeUtc(part) < cutoff) TryDelete(part);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
-
-    static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
 }

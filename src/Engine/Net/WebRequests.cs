@@ -30,7 +30,11 @@ public static partial class WebRequests
     static readonly HashSet<WebRequest> Running = [];
     static int _generation;
 
-    static WebRequests() => Runtime.Resetting += CancelAllForReset;
+    static WebRequests()
+    {
+        Runtime.Resetting += CancelAllForReset;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => CancelAllForQuit();
+    }
 
     /// <summary>Requests started and not yet delivered.</summary>
     public static int InFlight
@@ -54,6 +58,7 @@ public static partial class WebRequests
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         var request = new WebRequest(url ?? "", WebRequestKind.File, Path.GetFullPath(path), completed);
+        SweepFolderOnce(request.filePath!);
         Launch(request, options?.Timeout ?? DefaultFileTimeout,
             (r, timeout) => TransferFileAsync(r, timeout, options?.MaxBytes ?? DefaultMaxFileBytes, options?.AcceptFile));
         return request;
@@ -75,6 +80,7 @@ public static partial class WebRequests
         lock (Gate)
         {
             Running.Add(request);
+            Transferring.Add(request);
             generation = _generation;
         }
         _ = Task.Run(async () =>
@@ -89,6 +95,7 @@ public static partial class WebRequests
                 // Nothing of a download may escape onto a pool thread.
                 outcome = WebRequestOutcome.Failed("unexpected failure: " + e.Message);
             }
+            lock (Gate) Transferring.Remove(request);
             MainThread.Post(() => Deliver(request, generation, outcome));
         });
     }
