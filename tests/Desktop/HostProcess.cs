@@ -22,7 +22,7 @@ internal static class HostProcess
     public static bool XdotoolAvailable => FindOnPath("xdotool") is not null;
 
     /// <summary>xvfb-run's options for a fresh 1280 × 720 virtual screen.</summary>
-    static readonly string[] XvfbScreen = { "-a", "-s", "-screen 0 1280x720x24" };
+    static readonly string[] s_xvfbScreen = { "-a", "-s", "-screen 0 1280x720x24" };
 
     /// <summary>Runs a bash script inside a fresh virtual screen; the script finds the host at $HOST_DLL.</summary>
     public static Result RunScriptUnderXvfb(string script, TimeSpan timeout)
@@ -32,7 +32,7 @@ internal static class HostProcess
         try
         {
             var psi = new ProcessStartInfo { FileName = FindOnPath("xvfb-run")!, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (string a in XvfbScreen) psi.ArgumentList.Add(a);
+            foreach (string a in s_xvfbScreen) psi.ArgumentList.Add(a);
             psi.ArgumentList.Add("bash");
             psi.ArgumentList.Add(file);
             psi.Environment["HOST_DLL"] = HostDll;
@@ -55,7 +55,7 @@ internal static class HostProcess
         if (underXvfb)
         {
             psi.FileName = FindOnPath("xvfb-run")!;
-            foreach (string a in XvfbScreen) psi.ArgumentList.Add(a);
+            foreach (string a in s_xvfbScreen) psi.ArgumentList.Add(a);
             psi.ArgumentList.Add("dotnet");
             psi.ArgumentList.Add(HostDll);
         }

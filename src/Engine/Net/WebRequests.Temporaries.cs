@@ -9,11 +9,11 @@ public static partial class WebRequests
     const string TemporarySuffix = ".part";
 
     /// <summary>How long quitting waits for cancelled downloads to let go of their files.</summary>
-    static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan s_quitGrace = TimeSpan.FromSeconds(1);
 
-    static readonly HashSet<string> SweptFolders = new(StringComparer.Ordinal);
-    static readonly HashSet<string> Temporaries = new(StringComparer.Ordinal);
-    static readonly HashSet<WebRequest> Transferring = [];
+    static readonly HashSet<string> s_sweptFolders = new(StringComparer.Ordinal);
+    static readonly HashSet<string> s_temporaries = new(StringComparer.Ordinal);
+    static readonly HashSet<WebRequest> s_transferring = [];
 
     /// <summary>Where a download writes until it is complete: hidden, beside its target, unique.</summary>
     static string TemporaryFor(string target) =>
@@ -24,9 +24,9 @@ public static partial class WebRequests
     static void SweepFolderOnce(string target)
     {
         var folder = Path.GetDirectoryName(target)!;
-        lock (Gate)
+        lock (s_gate)
         {
-            if (!SweptFolders.Add(folder)) return;
+            if (!s_sweptFolders.Add(folder)) return;
         }
         RemoveLeftoverTemporaries(folder);
     }
@@ -51,17 +51,17 @@ public static partial class WebRequests
     public static int CancelAllForQuit()
     {
         WebRequest[] transferring;
-        lock (Gate) transferring = [.. Transferring];
+        lock (s_gate) transferring = [.. s_transferring];
         foreach (var request in transferring) request.Cancel();
         SpinWait.SpinUntil(() =>
         {
-            lock (Gate) return Transferring.Count == 0;
-        }, QuitGrace);
+            lock (s_gate) return s_transferring.Count == 0;
+        }, s_quitGrace);
         string[] left;
-        lock (Gate)
+        lock (s_gate)
         {
-            left = [.. Temporaries];
-            Temporaries.Clear();
+            left = [.. s_temporaries];
+            s_temporaries.Clear();
         }
         int deleted = 0;
         foreach (var path in left)
@@ -73,13 +73,13 @@ public static partial class WebRequests
 
     static void TrackTemporary(string path)
     {
-        lock (Gate) Temporaries.Add(path);
+        lock (s_gate) s_temporaries.Add(path);
     }
 
     static void ForgetTemporary(string path)
     {
         TryDelete(path);
-        lock (Gate) Temporaries.Remove(path);
+        lock (s_gate) s_temporaries.Remove(path);
     }
 
     static bool TryDelete(string path)

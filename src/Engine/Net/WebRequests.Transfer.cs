@@ -59,7 +59,7 @@ public static partial class WebRequests
         long received = 0;
         try
         {
-            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            using var response = await s_client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             status = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode) return WebRequestOutcome.Failed(HttpError(response), status);
             if (response.Content.Headers.ContentLength > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status);

@@ -8,7 +8,7 @@ namespace Ledgecat.Game.Tests.RemoteConfig;
 public sealed class ConfigServerProcessTests
 {
     const int SigInt = 2, SigTerm = 15;
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan s_patience = TimeSpan.FromSeconds(10);
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     static extern int SendSignal(int pid, int signal);
@@ -29,20 +29,20 @@ public sealed class ConfigServerProcessTests
         try
         {
             var health = await ReadHealthAddress(server);
-            using (var client = new HttpClient { Timeout = Patience })
+            using (var client = new HttpClient { Timeout = s_patience })
             {
                 Assert.Equal("ok", await client.GetStringAsync(health));
             }
 
             Assert.Equal(0, SendSignal(server.Id, signal));
-            using var wait = new CancellationTokenSource(Patience);
+            using var wait = new CancellationTokenSource(s_patience);
             try
             {
                 await server.WaitForExitAsync(wait.Token);
             }
             catch (OperationCanceledException)
             {
-                Assert.Fail($"the server was still running {Patience.TotalSeconds} s after signal {signal}");
+                Assert.Fail($"the server was still running {s_patience.TotalSeconds} s after signal {signal}");
             }
             Assert.Equal(0, server.ExitCode);
             Assert.Contains("stopped on", await server.StandardOutput.ReadToEndAsync());
@@ -56,7 +56,7 @@ public sealed class ConfigServerProcessTests
     /// <summary>The health check's address, from the lines the server prints once it listens.</summary>
     static async Task<string> ReadHealthAddress(Process server)
     {
-        using var wait = new CancellationTokenSource(Patience);
+        using var wait = new CancellationTokenSource(s_patience);
         while (true)
         {
             string? line;
@@ -66,7 +66,7 @@ public sealed class ConfigServerProcessTests
             }
             catch (OperationCanceledException)
             {
-                throw new TimeoutException($"the server printed no health address within {Patience.TotalSeconds} s");
+                throw new TimeoutException($"the server printed no health address within {s_patience.TotalSeconds} s");
             }
             if (line is null) Assert.Fail("the server ended before it listened: " + await server.StandardError.ReadToEndAsync());
             if (line.StartsWith("health:", StringComparison.Ordinal)) return line["health:".Length..].Trim();
