@@ -1,3 +1,4 @@
+using Kelvaro.Controller;
 using Ledgecat.Engine;
 
 namespace Kelvaro;
@@ -19,8 +20,8 @@ public static class KitExecutionOrder
     /// <summary>Registers the orders; call once after every engine reset (idempotent).</summary>
     public static void Apply()
     {
-        ExecutionOrder.Set("Kelvaro.Controller.TPSPlayerController", Controller);
-        ExecutionOrder.Set("Kelvaro.Controller.CSPlayerController", Controller);
+        ExecutionOrder.Set(typeof(TPSPlayerController), Controller);
+        ExecutionOrder.Set(typeof(CSPlayerController), Controller);
         ExecutionOrder.Set(typeof(AbilityScheduler), Scheduler);
         ExecutionOrder.Set(typeof(Components.MovingPlatform), Platform);
     }

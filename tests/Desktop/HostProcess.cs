@@ -6,7 +6,11 @@ namespace Ledgecat.Desktop.Tests;
 internal static class HostProcess
 {
     /// <summary>What a run printed and how it ended.</summary>
-    internal sealed record Result(int ExitCode, string StandardOutput, string StandardError);
+    internal sealed record Result(int ExitCode, string StandardOutput, string StandardError)
+    {
+        /// <summary>The run's own state folder ($XDG_STATE_HOME), where its log file is.</summary>
+        public string StateFolder { get; init; } = "";
+    }
 
     /// <summary>Path of the host's assembly in the test output folder.</summary>
     public static string HostDll => Path.Combine(AppContext.BaseDirectory, "Ledgecat.Desktop.dll");
@@ -18,7 +22,7 @@ internal static class HostProcess
     public static bool XdotoolAvailable => FindOnPath("xdotool") is not null;
 
     /// <summary>xvfb-run's options for a fresh 1280 × 720 virtual screen.</summary>
-    static readonly string[] XvfbScreen = { "-a", "-s", "-screen 0 1280x720x24" };
+    static readonly string[] s_xvfbScreen = { "-a", "-s", "-screen 0 1280x720x24" };
 
     /// <summary>Runs a bash script inside a fresh virtual screen; the script finds the host at $HOST_DLL.</summary>
     public static Result RunScriptUnderXvfb(string script, TimeSpan timeout)
@@ -28,7 +32,7 @@ internal static class HostProcess
         try
         {
             var psi = new ProcessStartInfo { FileName = FindOnPath("xvfb-run")!, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (string a in XvfbScreen) psi.ArgumentList.Add(a);
+            foreach (string a in s_xvfbScreen) psi.ArgumentList.Add(a);
             psi.ArgumentList.Add("bash");
             psi.ArgumentList.Add(file);
             psi.Environment["HOST_DLL"] = HostDll;
@@ -44,13 +48,14 @@ internal static class HostProcess
     /// Runs the host with <paramref name="args"/>. With <paramref name="underXvfb"/> it runs inside a fresh virtual
     /// screen; otherwise DISPLAY is set to <paramref name="display"/> (null removes it).
     /// </summary>
-    public static Result Run(IReadOnlyList<string> args, string? display, TimeSpan timeout, bool underXvfb = false)
+    public static Result Run(IReadOnlyList<string> args, string? display, TimeSpan timeout, bool underXvfb = false,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (underXvfb)
         {
             psi.FileName = FindOnPath("xvfb-run")!;
-            foreach (string a in XvfbScreen) psi.ArgumentList.Add(a);
+            foreach (string a in s_xvfbScreen) psi.ArgumentList.Add(a);
             psi.ArgumentList.Add("dotnet");
             psi.ArgumentList.Add(HostDll);
         }
@@ -62,6 +67,7 @@ internal static class HostProcess
             else psi.Environment["DISPLAY"] = display;
         }
         foreach (string a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         return Execute(psi, timeout, stderr => $"the host did not finish within {timeout.TotalSeconds} s: {stderr}");
     }
 
@@ -74,7 +80,8 @@ internal static class HostProcess
     {
         string home = Path.Combine(Path.GetTempPath(), "ledgecat-host-test-" + Guid.NewGuid().ToString("N"));
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
-        psi.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
+        string state = Path.Combine(home, "state");
+        psi.Environment["XDG_STATE_HOME"] = state;
         using var p = Process.Start(psi)!;
         Task<string> stdout = p.StandardOutput.ReadToEndAsync(), stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout))
@@ -82,7 +89,7 @@ internal static class HostProcess
             p.Kill(entireProcessTree: true);
             throw new TimeoutException(timeoutMessage(stderr.Result));
         }
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        return new Result(p.ExitCode, stdout.Result, stderr.Result) { StateFolder = state };
     }
 
     static string? FindOnPath(string exe)

@@ -9,10 +9,10 @@ namespace Ledgecat.Tests.Shared;
 /// </summary>
 public sealed class FileMutator(int seed)
 {
-    private static readonly string[] BadEscapes = [@"\ud800", @"\udfff", @"x\ud83d", @"\u12", @"\uZZZZ", @"\x41", @"\", @"\0"];
-    private static readonly string[] HugeNumbers = ["1e20", "1e39", "-1e39", "1e308", "1e400", "-1e400", "1e-400", "99999999999999999999999", "-0", "3.4028236e38"];
-    private static readonly string[] OtherValues = ["null", "true", "[]", "{}", "\"\"", "[[[[]]]]", "-1", "0"];
-    private static readonly byte[][] NotUtf8 = [[0xFF], [0xC3, 0x28], [0xED, 0xA0, 0x80], [0x80], [0xF8, 0x88, 0x80, 0x80, 0x80], [0xE2, 0x82]];
+    private static readonly string[] s_badEscapes = [@"\ud800", @"\udfff", @"x\ud83d", @"\u12", @"\uZZZZ", @"\x41", @"\", @"\0"];
+    private static readonly string[] s_hugeNumbers = ["1e20", "1e39", "-1e39", "1e308", "1e400", "-1e400", "1e-400", "99999999999999999999999", "-0", "3.4028236e38"];
+    private static readonly string[] s_otherValues = ["null", "true", "[]", "{}", "\"\"", "[[[[]]]]", "-1", "0"];
+    private static readonly byte[][] s_notUtf8 = [[0xFF], [0xC3, 0x28], [0xED, 0xA0, 0x80], [0x80], [0xF8, 0x88, 0x80, 0x80, 0x80], [0xE2, 0x82]];
 
     private readonly Random _random = new(seed);
 
@@ -47,17 +47,17 @@ public sealed class FileMutator(int seed)
                 b.InsertRange(at, twice);
                 return $"{twice.Count} bytes doubled at {at}";
             case 4:
-                var escape = Pick(BadEscapes);
+                var escape = Pick(s_badEscapes);
                 InsertInsideString(b, Encoding.UTF8.GetBytes(escape));
                 return $"escape {escape} put in a string";
             case 5:
-                var bad = Pick(NotUtf8);
+                var bad = Pick(s_notUtf8);
                 InsertInsideString(b, bad);
                 return $"bytes {Convert.ToHexString(bad)} put in a string";
             case 6:
-                return ReplaceNumber(b, Pick(HugeNumbers));
+                return ReplaceNumber(b, Pick(s_hugeNumbers));
             case 7:
-                return ReplaceNumber(b, Pick(OtherValues));
+                return ReplaceNumber(b, Pick(s_otherValues));
             default:
                 b[at] = (byte)Pick("{}[]\":,\\ 0e-."u8.ToArray());
                 return $"byte {at} set to '{(char)b[at]}'";

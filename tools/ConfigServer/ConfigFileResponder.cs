@@ -8,7 +8,9 @@ namespace Ledgecat.ConfigServer;
 /// <summary>Answers a request for one file of the served folder.</summary>
 internal sealed class ConfigFileResponder(string root, ConfigServerOptions options)
 {
-    readonly string _rootWithSeparator = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
+    // Links inside the folder are judged by where they really lead, so the root is compared
+    // by its own real path too (it may itself sit behind a link, as /tmp does on some systems).
+    readonly string _realRoot = RealPath.Of(root) ?? root;
     int _requests;
 
     /// <summary>File requests answered or in progress so far.</summary>
@@ -70,25 +72,26 @@ internal sealed class ConfigFileResponder(string root, ConfigServerOptions optio
         Trace(context, content.Length);
     }
 
-    /// <summary>The full path of a served file, or null when the request names nothing that
-    /// may be served: no climbing out of the folder, no hidden files, no folders.</summary>
+    /// <summary>The real path of a served file, or null when the request names nothing that
+    /// may be served: no climbing out of the folder (through links to files or to folders
+    /// either), no hidden files, no folders.</summary>
     string? Resolve(string relativePath)
     {
         if (relativePath.Length == 0 || relativePath.Contains('\\') || relativePath.Contains('\0')) return null;
+        if (HasHiddenOrEmptySegment(relativePath)) return null;
+        var real = RealPath.Of(Path.Combine(_realRoot, relativePath));
+        if (real is null || !RealPath.IsWithin(real, _realRoot) || real.Length == _realRoot.Length) return null;
+        if (HasHiddenOrEmptySegment(Path.GetRelativePath(_realRoot, real).Replace(Path.DirectorySeparatorChar, '/'))) return null;
+        return File.Exists(real) ? real : null;
+    }
+
+    static bool HasHiddenOrEmptySegment(string relativePath)
+    {
         foreach (var segment in relativePath.Split('/'))
         {
-            if (segment.Length == 0 || segment.StartsWith('.')) return null;
+            if (segment.Length == 0 || segment.StartsWith('.')) return true;
         }
-        var full = Path.GetFullPath(Path.Combine(root, relativePath));
-        if (!full.StartsWith(_rootWithSeparator, StringComparison.Ordinal)) return null;
-        var info = new FileInfo(full);
-        if (!info.Exists) return null;
-        if (info.LinkTarget is not null)
-        {
-            var target = info.ResolveLinkTarget(returnFinalTarget: true);
-            if (target is null || !target.FullName.StartsWith(_rootWithSeparator, StringComparison.Ordinal)) return null;
-        }
-        return full;
+        return false;
     }
 
     /// <summary>If-None-Match compares weakly: a listed tag matches with or without "W/".</summary>

@@ -28,28 +28,28 @@ internal static class ConfigServerCommand
                 case "--urls" when i + 1 < args.Length: url = args[++i].Split(';')[0]; break;
                 case "--delay-ms" when i + 1 < args.Length && int.TryParse(args[i + 1], out delayMs) && delayMs >= 0: i++; break;
                 case "--quiet": quiet = true; break;
-                case "--help" or "-h": Console.WriteLine(Usage); return 0;
-                default: Console.Error.WriteLine("unknown or incomplete option: " + args[i]); Console.Error.WriteLine(Usage); return 2;
+                case "--help" or "-h": Console.WriteLine(Usage); return ExitCodes.Success;
+                default: Console.Error.WriteLine("unknown or incomplete option: " + args[i]); Console.Error.WriteLine(Usage); return ExitCodes.Usage;
             }
         }
         root ??= DefaultRoot();
         if (!Directory.Exists(root))
         {
             Console.Error.WriteLine("folder to serve not found: " + Path.GetFullPath(root));
-            return 2;
+            return ExitCodes.Usage;
         }
 
+        using var signals = new StopSignals();
         await using var server = await ConfigServerApp.StartAsync(root, url,
             new ConfigServerOptions { LogRequests = !quiet, ResponseDelay = TimeSpan.FromMilliseconds(delayMs) });
         Console.WriteLine("serving " + server.Root);
         Console.WriteLine("record:  " + server.RecordUrl);
         Console.WriteLine("health:  " + server.UrlOf("healthz"));
-        Console.WriteLine("Ctrl+C stops.");
-        var stop = new TaskCompletionSource();
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.TrySetResult(); };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
-        await stop.Task;
-        return 0;
+        Console.WriteLine("Ctrl+C or SIGTERM stops.");
+        await Task.WhenAny(signals.Requested, server.WaitForShutdownAsync());
+        await server.StopAsync();
+        Console.WriteLine(signals.Requested.IsCompleted ? "stopped on " + signals.Requested.Result : "stopped");
+        return ExitCodes.Success;
     }
 
     static string DefaultRoot()
@@ -67,10 +67,10 @@ internal static class ConfigServerCommand
             else
             {
                 Console.Error.WriteLine(Usage);
-                return 2;
+                return ExitCodes.Usage;
             }
         }
         foreach (var written in Sample.SampleRecordGenerator.Write(output)) Console.WriteLine("wrote " + written);
-        return 0;
+        return ExitCodes.Success;
     }
 }

@@ -20,7 +20,7 @@ internal sealed partial class DesktopHost
     // otherwise the next scene of the build order, otherwise the first level, otherwise the test scene.
     bool StartGame(out int exitCode)
     {
-        exitCode = 0;
+        exitCode = ExitCodes.Success;
         StartConfiguration();
         var order = SceneManager.BuildOrder;
         bool startup = order.Count > 0 && order[0] == StartupScene;
@@ -35,17 +35,17 @@ internal sealed partial class DesktopHost
             return true;
         }
         Console.Error.WriteLine($"No scene named '{scene}' in {SceneLoader.ScenesFolder}. Built-in scenes: {string.Join(", ", BuiltInScenes.Names)}.");
-        exitCode = 4;
+        exitCode = ExitCodes.SceneNotLoaded;
         return false;
     }
 
     static bool LoadSceneFile(string scene, out int exitCode)
     {
-        exitCode = 0;
+        exitCode = ExitCodes.Success;
         SceneManager.LoadScene(scene);
         if (SceneManager.GetActiveScene().name == scene) return true;
         Console.Error.WriteLine($"Scene '{scene}' could not be loaded; see the log above.");
-        exitCode = 4;
+        exitCode = ExitCodes.SceneNotLoaded;
         return false;
     }
 

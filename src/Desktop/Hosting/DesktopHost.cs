@@ -55,7 +55,7 @@ internal sealed partial class DesktopHost : IDisposable
     {
         _startTicks = Stopwatch.GetTimestamp();
         _logFile = FileLogSink.Install(); // the player's log; the game goes on without it if the folder is not writable
-        if (!ReadTimeline(out InputTimeline? timeline)) return 2; // before the window: a typo should not flash one
+        if (!ReadTimeline(out InputTimeline? timeline)) return ExitCodes.Usage; // before the window: a typo should not flash one
         OpenWindow();
         _world = new WorldRenderer();
         if (!_world.ShaderValid) Log.Error("The world shader did not compile; drawing with the library's default shader");
@@ -147,7 +147,7 @@ internal sealed partial class DesktopHost : IDisposable
             _lastAllocated = allocated;
             if (last) break;
         }
-        return 0;
+        return ExitCodes.Success;
     }
 
     // Time spent per phase over the run (stopwatch ticks), reported with --report-frame-times.

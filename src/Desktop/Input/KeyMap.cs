@@ -6,10 +6,10 @@ namespace Ledgecat.Desktop.Input;
 /// <summary>The window library's key codes for the engine's keys.</summary>
 internal static class KeyMap
 {
-    static readonly RlKey[] Table = Build();
+    static readonly RlKey[] s_table = Build();
 
     /// <summary>The library key for <paramref name="key"/>, or Null when it has none.</summary>
-    public static RlKey ToLibrary(Key key) => (uint)key < (uint)Table.Length ? Table[(int)key] : RlKey.Null;
+    public static RlKey ToLibrary(Key key) => (uint)key < (uint)s_table.Length ? s_table[(int)key] : RlKey.Null;
 
     static RlKey[] Build()
     {

@@ -6,8 +6,8 @@ namespace Ledgecat.Desktop.Rendering;
 /// <summary>Turns the scene graph's mesh renderers, camera and sun into a <see cref="RenderList"/> and a <see cref="ViewPose"/>.</summary>
 internal sealed class SceneDrawer : IDisposable
 {
-    static readonly Vector3 LedgeColor = new(1f, 0.82f, 0.2f);
-    static readonly Vector3 LadderColor = new(0.95f, 0.95f, 0.9f);
+    static readonly Vector3 s_ledgeColor = new(1f, 0.82f, 0.2f);
+    static readonly Vector3 s_ladderColor = new(0.95f, 0.95f, 0.9f);
     /// <summary>Steps a renderer must keep its pose before it joins the merged still geometry.</summary>
     public const int StillSteps = 10;
 
@@ -76,7 +76,7 @@ internal sealed class SceneDrawer : IDisposable
             if (r is not MeshRenderer mr || mr.mesh is not { } mesh) continue;
             if (!_meshes.TryGet(mesh, out var gpu)) continue;
             Poses.Sample(r.transform, alpha, out Vector3 p, out Quaternion q, out Vector3 s);
-            Material m = r.sharedMaterial ?? DefaultMaterial;
+            Material m = r.sharedMaterial ?? s_defaultMaterial;
             var item = new DrawItem
             {
                 Mesh = gpu,
@@ -132,7 +132,7 @@ internal sealed class SceneDrawer : IDisposable
         }
     }
 
-    static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f));
+    static readonly Material s_defaultMaterial = new(new Color(0.8f, 0.8f, 0.8f));
 
     // Climbable geometry reads at a glance: a bright band along the top edge of ledges, rungs on ladders.
     static void Highlight(ref DrawItem item, int layer, PrimitiveKind kind, Vector3 p, Quaternion q, Vector3 s)
@@ -142,7 +142,7 @@ internal sealed class SceneDrawer : IDisposable
         if (!ledge && !ladder) return;
         float top = p.Y + TopExtent(kind, q, s);
         item.EdgeBand = ladder ? new Vector4(top, 0f, 0.8f, 2f) : new Vector4(top, 0.12f, 0.9f, 1f);
-        item.EdgeColor = ladder ? LadderColor : LedgeColor;
+        item.EdgeColor = ladder ? s_ladderColor : s_ledgeColor;
         item.Grid = 0f;
     }
 

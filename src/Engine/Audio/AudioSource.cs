@@ -7,14 +7,14 @@ namespace Ledgecat.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : MonoBehaviour
 {
-    static readonly List<AudioSource> Sources = new();
+    static readonly List<AudioSource> s_sources = new();
     float _volume = 1f;
     bool _mute;
     int _voice;
     bool _playing;
     float _startedAt;
 
-    static AudioSource() => Runtime.Resetting += Sources.Clear;
+    static AudioSource() => Runtime.Resetting += s_sources.Clear;
 
     /// <summary>The clip <see cref="Play"/> plays.</summary>
     public AudioClip? clip;
@@ -106,20 +106,20 @@ public sealed class AudioSource : MonoBehaviour
 
     internal static void RefreshAllVolumes()
     {
-        foreach (AudioSource s in Sources) s.PushVolume();
+        foreach (AudioSource s in s_sources) s.PushVolume();
     }
 
     /// <inheritdoc/>
     protected override void OnEnable()
     {
-        Sources.Add(this);
+        s_sources.Add(this);
         if (playOnAwake && clip is not null) Play();
     }
 
     /// <inheritdoc/>
     protected override void OnDisable()
     {
-        Sources.Remove(this);
+        s_sources.Remove(this);
         Stop();
     }
 }

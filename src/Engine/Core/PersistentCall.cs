@@ -40,8 +40,8 @@ public class PersistentCall
 
     private bool TryCall(EngineObject obj, object? arg, Type? argType)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (MethodInfo m in obj.GetType().GetMethods(flags))
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        foreach (MethodInfo m in obj.GetType().GetMethods(Flags))
         {
             if (m.Name != method) continue;
             ParameterInfo[] ps = m.GetParameters();

@@ -11,30 +11,30 @@ namespace Ledgecat.Engine.Input;
 /// </summary>
 public static class CrossPlatformInput
 {
-    private static readonly Dictionary<string, VirtualAxis> Axes = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, VirtualButton> Buttons = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, VirtualAxis> s_axes = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, VirtualButton> s_buttons = new(StringComparer.Ordinal);
 
     /// <summary>The axis value: on-screen value plus the devices' value.</summary>
     public static float GetAxis(string name) =>
-        Axes.TryGetValue(name, out var a) ? a.Virtual + a.Hardware : 0f;
+        s_axes.TryGetValue(name, out var a) ? a.Virtual + a.Hardware : 0f;
 
     /// <summary>Same as <see cref="GetAxis"/> (no smoothing is applied to either).</summary>
     public static float GetAxisRaw(string name) => GetAxis(name);
 
     /// <summary>True while the button is held.</summary>
-    public static bool GetButton(string name) => Buttons.TryGetValue(name, out var b) && b.Held;
+    public static bool GetButton(string name) => s_buttons.TryGetValue(name, out var b) && b.Held;
 
     /// <summary>True in the frame the button went down.</summary>
-    public static bool GetButtonDown(string name) => Buttons.TryGetValue(name, out var b) && b.Down;
+    public static bool GetButtonDown(string name) => s_buttons.TryGetValue(name, out var b) && b.Down;
 
     /// <summary>True in the frame the button went up.</summary>
-    public static bool GetButtonUp(string name) => Buttons.TryGetValue(name, out var b) && b.Up;
+    public static bool GetButtonUp(string name) => s_buttons.TryGetValue(name, out var b) && b.Up;
 
     /// <summary>True when an axis of that name has been set or bound.</summary>
-    public static bool AxisExists(string name) => Axes.ContainsKey(name);
+    public static bool AxisExists(string name) => s_axes.ContainsKey(name);
 
     /// <summary>True when a button of that name has been set or bound.</summary>
-    public static bool ButtonExists(string name) => Buttons.ContainsKey(name);
+    public static bool ButtonExists(string name) => s_buttons.ContainsKey(name);
 
     /// <summary>Sets the on-screen part of an axis; it holds until set again.</summary>
     public static void SetAxis(string name, float value) => AxisOf(name).Virtual = value;
@@ -75,7 +75,7 @@ public static class CrossPlatformInput
     /// <summary>Works out this frame's pressed/released readings; once per gameplay frame.</summary>
     internal static void Update()
     {
-        foreach (var b in Buttons.Values)
+        foreach (var b in s_buttons.Values)
         {
             var before = b.Held;
             b.Held = b.VirtualHeld || b.HardwareHeld;
@@ -88,21 +88,21 @@ public static class CrossPlatformInput
 
     internal static void Reset()
     {
-        Axes.Clear();
-        Buttons.Clear();
+        s_axes.Clear();
+        s_buttons.Clear();
     }
 
     private static VirtualAxis AxisOf(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (!Axes.TryGetValue(name, out var a)) Axes[name] = a = new VirtualAxis();
+        if (!s_axes.TryGetValue(name, out var a)) s_axes[name] = a = new VirtualAxis();
         return a;
     }
 
     private static VirtualButton ButtonOf(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        if (!Buttons.TryGetValue(name, out var b)) Buttons[name] = b = new VirtualButton();
+        if (!s_buttons.TryGetValue(name, out var b)) s_buttons[name] = b = new VirtualButton();
         return b;
     }
 

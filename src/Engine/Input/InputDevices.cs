@@ -8,28 +8,28 @@ namespace Ledgecat.Engine.Input;
 /// </summary>
 public static class InputDevices
 {
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
-    private static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
-    private static readonly int PadAxisCount = Enum.GetValues<GamepadAxis>().Length;
-    private static bool[] _keys = new bool[KeyCount], _keysBefore = new bool[KeyCount];
-    private static bool[] _mouse = new bool[3], _mouseBefore = new bool[3];
-    private static bool[] _pad = new bool[PadButtonCount], _padBefore = new bool[PadButtonCount];
-    private static readonly float[] PadAxes = new float[PadAxisCount];
-    private static readonly List<TouchPoint> Touches = new();
-    private static ScriptedInputFeed _defaultFeed = new();
-    private static IInputFeed? _feed;
+    private static readonly int s_keyCount = Enum.GetValues<Key>().Length;
+    private static readonly int s_padButtonCount = Enum.GetValues<GamepadButton>().Length;
+    private static readonly int s_padAxisCount = Enum.GetValues<GamepadAxis>().Length;
+    private static bool[] s_keys = new bool[s_keyCount], s_keysBefore = new bool[s_keyCount];
+    private static bool[] s_mouse = new bool[3], s_mouseBefore = new bool[3];
+    private static bool[] s_pad = new bool[s_padButtonCount], s_padBefore = new bool[s_padButtonCount];
+    private static readonly float[] s_padAxes = new float[s_padAxisCount];
+    private static readonly List<TouchPoint> s_touches = new();
+    private static ScriptedInputFeed s_defaultFeed = new();
+    private static IInputFeed? s_feed;
 
     /// <summary>
     /// The host's feed (the desktop sets its own). Without one, only <see cref="Scripted"/> is read.
     /// </summary>
     public static IInputFeed Feed
     {
-        get => _feed ?? _defaultFeed;
-        set => _feed = value;
+        get => s_feed ?? s_defaultFeed;
+        set => s_feed = value;
     }
 
     /// <summary>The scripted feed: always read, beside the host's (tests, timelines and headless runs drive it).</summary>
-    public static ScriptedInputFeed Scripted => _defaultFeed;
+    public static ScriptedInputFeed Scripted => s_defaultFeed;
 
     /// <summary>Mouse position in pixels, origin top left, y down.</summary>
     public static Vector2 mousePosition { get; private set; }
@@ -44,37 +44,37 @@ public static class InputDevices
     public static bool gamepadConnected { get; private set; }
 
     /// <summary>Touches on the screen this frame.</summary>
-    public static int touchCount => Touches.Count;
+    public static int touchCount => s_touches.Count;
 
     /// <summary>True while the key is held.</summary>
-    public static bool GetKey(Key key) => _keys[(int)key];
+    public static bool GetKey(Key key) => s_keys[(int)key];
 
     /// <summary>True in the frame the key went down.</summary>
-    public static bool GetKeyDown(Key key) => _keys[(int)key] && !_keysBefore[(int)key];
+    public static bool GetKeyDown(Key key) => s_keys[(int)key] && !s_keysBefore[(int)key];
 
     /// <summary>True in the frame the key went up.</summary>
-    public static bool GetKeyUp(Key key) => !_keys[(int)key] && _keysBefore[(int)key];
+    public static bool GetKeyUp(Key key) => !s_keys[(int)key] && s_keysBefore[(int)key];
 
     /// <summary>True while the mouse button is held.</summary>
-    public static bool GetMouseButton(MouseButton b) => _mouse[(int)b];
+    public static bool GetMouseButton(MouseButton b) => s_mouse[(int)b];
 
     /// <summary>True in the frame the mouse button went down.</summary>
-    public static bool GetMouseButtonDown(MouseButton b) => _mouse[(int)b] && !_mouseBefore[(int)b];
+    public static bool GetMouseButtonDown(MouseButton b) => s_mouse[(int)b] && !s_mouseBefore[(int)b];
 
     /// <summary>True in the frame the mouse button went up.</summary>
-    public static bool GetMouseButtonUp(MouseButton b) => !_mouse[(int)b] && _mouseBefore[(int)b];
+    public static bool GetMouseButtonUp(MouseButton b) => !s_mouse[(int)b] && s_mouseBefore[(int)b];
 
     /// <summary>True while the gamepad button is held.</summary>
-    public static bool GetGamepadButton(GamepadButton b) => _pad[(int)b];
+    public static bool GetGamepadButton(GamepadButton b) => s_pad[(int)b];
 
     /// <summary>True in the frame the gamepad button went down.</summary>
-    public static bool GetGamepadButtonDown(GamepadButton b) => _pad[(int)b] && !_padBefore[(int)b];
+    public static bool GetGamepadButtonDown(GamepadButton b) => s_pad[(int)b] && !s_padBefore[(int)b];
 
     /// <summary>The gamepad axis this frame (sticks −1..1, y up; triggers 0..1).</summary>
-    public static float GetGamepadAxis(GamepadAxis a) => PadAxes[(int)a];
+    public static float GetGamepadAxis(GamepadAxis a) => s_padAxes[(int)a];
 
     /// <summary>The touch at <paramref name="index"/> this frame.</summary>
-    public static TouchPoint GetTouch(int index) => Touches[index];
+    public static TouchPoint GetTouch(int index) => s_touches[index];
 
     /// <summary>
     /// Samples the feed: called once per gameplay frame by the input pass. When the host has its own
@@ -83,46 +83,46 @@ public static class InputDevices
     /// </summary>
     internal static void Sample()
     {
-        var scripted = _defaultFeed;
+        var scripted = s_defaultFeed;
         scripted.BeginFrame();
-        var host = _feed != null && !ReferenceEquals(_feed, scripted) ? _feed : null;
-        (_keys, _keysBefore) = (_keysBefore, _keys);
-        (_mouse, _mouseBefore) = (_mouseBefore, _mouse);
-        (_pad, _padBefore) = (_padBefore, _pad);
-        for (var i = 0; i < _keys.Length; i++)
-            _keys[i] = scripted.IsKeyDown((Key)i) || (host?.IsKeyDown((Key)i) ?? false);
-        for (var i = 0; i < _mouse.Length; i++)
-            _mouse[i] = scripted.IsMouseButtonDown((MouseButton)i) || (host?.IsMouseButtonDown((MouseButton)i) ?? false);
+        var host = s_feed != null && !ReferenceEquals(s_feed, scripted) ? s_feed : null;
+        (s_keys, s_keysBefore) = (s_keysBefore, s_keys);
+        (s_mouse, s_mouseBefore) = (s_mouseBefore, s_mouse);
+        (s_pad, s_padBefore) = (s_padBefore, s_pad);
+        for (var i = 0; i < s_keys.Length; i++)
+            s_keys[i] = scripted.IsKeyDown((Key)i) || (host?.IsKeyDown((Key)i) ?? false);
+        for (var i = 0; i < s_mouse.Length; i++)
+            s_mouse[i] = scripted.IsMouseButtonDown((MouseButton)i) || (host?.IsMouseButtonDown((MouseButton)i) ?? false);
         var hostPad = host?.IsGamepadConnected ?? false;
         gamepadConnected = scripted.IsGamepadConnected || hostPad;
-        for (var i = 0; i < _pad.Length; i++)
-            _pad[i] = (scripted.IsGamepadConnected && scripted.IsGamepadButtonDown((GamepadButton)i))
+        for (var i = 0; i < s_pad.Length; i++)
+            s_pad[i] = (scripted.IsGamepadConnected && scripted.IsGamepadButtonDown((GamepadButton)i))
                 || (hostPad && host!.IsGamepadButtonDown((GamepadButton)i));
-        for (var i = 0; i < PadAxes.Length; i++)
+        for (var i = 0; i < s_padAxes.Length; i++)
         {
             var a = scripted.IsGamepadConnected ? scripted.GetGamepadAxis((GamepadAxis)i) : 0f;
             var b = hostPad ? host!.GetGamepadAxis((GamepadAxis)i) : 0f;
-            PadAxes[i] = MathF.Abs(b) > MathF.Abs(a) ? b : a;
+            s_padAxes[i] = MathF.Abs(b) > MathF.Abs(a) ? b : a;
         }
         mousePosition = host?.MousePosition ?? scripted.MousePosition;
         mouseDelta = scripted.MouseDelta + (host?.MouseDelta ?? default);
         mouseWheel = scripted.MouseWheel + (host?.MouseWheel ?? 0f);
-        Touches.Clear();
-        for (var i = 0; i < scripted.TouchCount; i++) Touches.Add(scripted.GetTouch(i));
+        s_touches.Clear();
+        for (var i = 0; i < scripted.TouchCount; i++) s_touches.Add(scripted.GetTouch(i));
         if (host != null)
-            for (var i = 0; i < host.TouchCount; i++) Touches.Add(host.GetTouch(i));
+            for (var i = 0; i < host.TouchCount; i++) s_touches.Add(host.GetTouch(i));
     }
 
     /// <summary>Forgets every device state and the host's feed (a fresh engine).</summary>
     internal static void Reset()
     {
-        _feed = null;
-        _defaultFeed = new ScriptedInputFeed();
-        Array.Clear(_keys); Array.Clear(_keysBefore);
-        Array.Clear(_mouse); Array.Clear(_mouseBefore);
-        Array.Clear(_pad); Array.Clear(_padBefore);
-        Array.Clear(PadAxes);
-        Touches.Clear();
+        s_feed = null;
+        s_defaultFeed = new ScriptedInputFeed();
+        Array.Clear(s_keys); Array.Clear(s_keysBefore);
+        Array.Clear(s_mouse); Array.Clear(s_mouseBefore);
+        Array.Clear(s_pad); Array.Clear(s_padBefore);
+        Array.Clear(s_padAxes);
+        s_touches.Clear();
         mousePosition = default;
         mouseDelta = default;
         mouseWheel = 0;

@@ -10,7 +10,7 @@ namespace Ledgecat.Engine.Input;
 /// </summary>
 internal static class InputFile
 {
-    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions s_options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>The text of the file at <paramref name="path"/>.</summary>
     public static string ReadText(string path)
@@ -33,7 +33,7 @@ internal static class InputFile
         JsonDocument doc;
         try
         {
-            doc = JsonText.Parse(json, Options);
+            doc = JsonText.Parse(json, s_options);
         }
         catch (JsonException e)
         {

@@ -7,9 +7,9 @@ namespace Ledgecat.Engine.Input;
 /// </summary>
 public static class InputSystem
 {
-    private static InputBindings? _bindings;
-    private static bool _triedDefault;
-    private static readonly List<PlayerInput> Receivers = new();
+    private static InputBindings? s_bindings;
+    private static bool s_triedDefault;
+    private static readonly List<PlayerInput> s_receivers = new();
 
     /// <summary>
     /// The actions in use. Read from <see cref="InputBindings.DefaultPath"/> on first use (a bad
@@ -20,33 +20,33 @@ public static class InputSystem
     {
         get
         {
-            if (_bindings != null) return _bindings;
-            if (!_triedDefault)
+            if (s_bindings != null) return s_bindings;
+            if (!s_triedDefault)
             {
-                _triedDefault = true;
+                s_triedDefault = true;
                 var path = InputBindings.DefaultPath;
                 if (!File.Exists(path))
                 {
                     // Headless tools and test hosts ship no bindings; the game always does.
                     Log.Info($"No input bindings at {path}; input actions are off");
-                    return _bindings ??= new InputBindings([]);
+                    return s_bindings ??= new InputBindings([]);
                 }
                 try
                 {
-                    _bindings = InputBindings.Load(path);
-                    return _bindings;
+                    s_bindings = InputBindings.Load(path);
+                    return s_bindings;
                 }
                 catch (InvalidDataException e)
                 {
                     Log.Error($"Input bindings not loaded: {e.Message}");
                 }
             }
-            return _bindings ??= new InputBindings([]);
+            return s_bindings ??= new InputBindings([]);
         }
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            _bindings = value;
+            s_bindings = value;
         }
     }
 
@@ -99,24 +99,24 @@ public static class InputSystem
         CrossPlatformInput.Update();
 
         // Receivers may disable themselves or others while receiving: walk a copy.
-        Receivers.Clear();
-        Receivers.AddRange(PlayerInput.All);
-        for (var i = 0; i < Receivers.Count; i++)
+        s_receivers.Clear();
+        s_receivers.AddRange(PlayerInput.All);
+        for (var i = 0; i < s_receivers.Count; i++)
         {
-            var p = Receivers[i];
+            var p = s_receivers[i];
             if (EngineObject.Exists(p) && p.isActiveAndEnabled) p.Deliver(map);
         }
-        Receivers.Clear();
+        s_receivers.Clear();
     }
 
     /// <summary>A fresh input layer: devices, actions' state, touch layer, cursor, timeline (bindings are kept).</summary>
     internal static void Reset()
     {
         timeline = null;
-        if (_bindings != null)
-            foreach (var a in _bindings.Actions) a.ResetState();
+        if (s_bindings != null)
+            foreach (var a in s_bindings.Actions) a.ResetState();
         PlayerInput.ClearAll();
-        Receivers.Clear();
+        s_receivers.Clear();
         InputDevices.Reset();
         CrossPlatformInput.Reset();
         Cursor.Reset();

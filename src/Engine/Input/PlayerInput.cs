@@ -7,11 +7,11 @@ namespace Ledgecat.Engine.Input;
 /// </summary>
 public sealed class PlayerInput : MonoBehaviour
 {
-    private static readonly List<PlayerInput> Active = new();
+    private static readonly List<PlayerInput> s_active = new();
     private readonly Dictionary<InputAction, InputValue> _values = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The enabled components, in the order they were enabled.</summary>
-    internal static List<PlayerInput> All => Active;
+    internal static List<PlayerInput> All => s_active;
 
     /// <summary>Sends this frame's changed actions to the object.</summary>
     internal void Deliver(InputBindings bindings)
@@ -31,10 +31,10 @@ public sealed class PlayerInput : MonoBehaviour
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => Active.Add(this);
+    protected override void OnEnable() => s_active.Add(this);
 
     /// <inheritdoc />
-    protected override void OnDisable() => Active.Remove(this);
+    protected override void OnDisable() => s_active.Remove(this);
 
-    internal static void ClearAll() => Active.Clear();
+    internal static void ClearAll() => s_active.Clear();
 }

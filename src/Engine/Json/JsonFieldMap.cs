@@ -6,11 +6,11 @@ namespace Ledgecat.Engine;
 /// <summary>The serialisable fields of a record type, found once per type.</summary>
 internal static class JsonFieldMap
 {
-    static readonly ConcurrentDictionary<Type, FieldInfo[]> Cache = new();
+    static readonly ConcurrentDictionary<Type, FieldInfo[]> s_cache = new();
 
     /// <summary>Writable instance fields in declaration order: public ones without
     /// <see cref="NonSerializedAttribute"/>, and private ones marked <see cref="SerializeFieldAttribute"/>.</summary>
-    public static FieldInfo[] FieldsOf(Type type) => Cache.GetOrAdd(type, static t =>
+    public static FieldInfo[] FieldsOf(Type type) => s_cache.GetOrAdd(type, static t =>
     {
         var list = new List<FieldInfo>();
         for (var declaring = t; declaring is not null && declaring != typeof(object); declaring = declaring.BaseType)

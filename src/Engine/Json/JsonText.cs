@@ -12,7 +12,7 @@ namespace Ledgecat.Engine;
 /// </summary>
 public static class JsonText
 {
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding s_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Parses UTF-8 bytes (a leading byte-order mark is skipped).</summary>
     /// <exception cref="JsonException">Not JSON, or a key or string that is not text.</exception>
@@ -41,7 +41,7 @@ public static class JsonText
         byte[] bytes;
         try
         {
-            bytes = StrictUtf8.GetBytes(text);
+            bytes = s_strictUtf8.GetBytes(text);
         }
         catch (EncoderFallbackException e)
         {
@@ -62,7 +62,7 @@ public static class JsonText
         var start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
         try
         {
-            return StrictUtf8.GetString(bytes, start, bytes.Length - start);
+            return s_strictUtf8.GetString(bytes, start, bytes.Length - start);
         }
         catch (DecoderFallbackException e)
         {

@@ -29,6 +29,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>The file written.</summary>
     public string FilePath { get; }
 
+    /// <summary>False once the file could not be written (the sink then writes nothing).</summary>
+    public bool Writing
+    {
+        get { lock (_gate) return _writer != null; }
+    }
+
+    /// <summary>The sink <see cref="Install"/> added to <see cref="Log"/>, until it is disposed.</summary>
+    public static FileLogSink? Installed { get; private set; }
+
     /// <summary>The default log file: <c>$XDG_STATE_HOME/ledgecat/ledgecat.log</c> (or <c>~/.local/state/ledgecat/ledgecat.log</c>).</summary>
     public static string DefaultPath
     {
@@ -54,7 +63,24 @@ public sealed class FileLogSink : ILogSink, IDisposable
             return null;
         }
         Log.AddSink(sink);
+        Installed = sink;
         return sink;
+    }
+
+    /// <summary>Appends one entry to <paramref name="path"/> without keeping it open or rotating
+    /// it, for a last word when no sink is installed. False when the file cannot be written.</summary>
+    public static bool AppendOnce(string path, in LogEntry entry)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            File.AppendAllText(path, Format(entry), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <inheritdoc />
@@ -85,6 +111,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             _writer?.Dispose();
             _writer = null;
         }
+        if (Installed == this) Installed = null;
     }
 
     /// <summary>One entry as it appears in the file: UTC time, level, text; continuation lines indented.</summary>

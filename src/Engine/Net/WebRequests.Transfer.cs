@@ -3,89 +3,86 @@ using System.Text;
 
 namespace Ledgecat.Engine.Net;
 
-// The background half of a download: connect, check, stream with a cap, hand back an outcome.
+// The background half of a download: connect, check, stream with a cap, hand back an outcome;
+// text and files share it and differ only in where the body goes and what is done with it.
 public static partial class WebRequests
 {
-    static async Task<WebRequestOutcome> TransferTextAsync(WebRequest request, TimeSpan timeout, long maxBytes)
+    static Task<WebRequestOutcome> TransferTextAsync(WebRequest request, TimeSpan timeout, long maxBytes)
     {
-        if (!IsFetchable(request.url, out var uri)) return WebRequestOutcome.Failed(UnsupportedAddress(request.url));
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(request.Token);
-        limit.CancelAfter(timeout);
-        int status = 0;
-        long received = 0;
-        try
-        {
-            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
-            status = (int)response.StatusCode;
-            if (!response.IsSuccessStatusCode) return WebRequestOutcome.Failed(HttpError(response), status);
-            if (response.Content.Headers.ContentLength > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status);
-
-            var buffer = new MemoryStream();
-            await using (var body = await response.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false))
-            {
-                var chunk = new byte[16 * 1024];
-                int n;
-                while ((n = await body.ReadAsync(chunk, limit.Token).ConfigureAwait(false)) > 0)
-                {
-                    received += n;
-                    if (received > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status, received);
-                    buffer.Write(chunk, 0, n);
-                }
-            }
-            var text = Decode(buffer, response.Content.Headers.ContentType?.CharSet);
-            return new WebRequestOutcome(false, null, status, text, received);
-        }
-        catch (Exception e) when (e is OperationCanceledException or HttpRequestException or IOException)
-        {
-            return Failure(request, e, timeout, status, received);
-        }
+        var buffer = new MemoryStream();
+        return TransferAsync(request, timeout, maxBytes, () => buffer, (response, status, received) =>
+            new WebRequestOutcome(false, null, status, Decode(buffer.ToArray(), response.Content.Headers.ContentType?.CharSet), received));
     }
 
     static async Task<WebRequestOutcome> TransferFileAsync(WebRequest request, TimeSpan timeout, long maxBytes, Func<string, bool>? accept)
     {
-        if (!IsFetchable(request.url, out var uri)) return WebRequestOutcome.Failed(UnsupportedAddress(request.url));
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(request.Token);
-        limit.CancelAfter(timeout);
         string target = request.filePath!;
         string folder = Path.GetDirectoryName(target)!;
-        string temporary = Path.Combine(folder, "." + Path.GetFileName(target) + "." + Guid.NewGuid().ToString("N") + ".part");
-        int status = 0;
-        long received = 0;
+        string temporary = TemporaryFor(target);
         try
         {
-            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
-            status = (int)response.StatusCode;
-            if (!response.IsSuccessStatusCode) return WebRequestOutcome.Failed(HttpError(response), status);
-            if (response.Content.Headers.ContentLength > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status);
+            return await TransferAsync(request, timeout, maxBytes, OpenTemporary, Finish).ConfigureAwait(false);
+        }
+        finally
+        {
+            ForgetTemporary(temporary);
+        }
 
+        Stream OpenTemporary()
+        {
             Directory.CreateDirectory(folder);
-            RemoveStaleParts(folder, Path.GetFileName(target));
-            await using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 16 * 1024, useAsync: true))
-            await using (var body = await response.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false))
-            {
-                var chunk = new byte[16 * 1024];
-                int n;
-                while ((n = await body.ReadAsync(chunk, limit.Token).ConfigureAwait(false)) > 0)
-                {
-                    received += n;
-                    if (received > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status, received);
-                    await file.WriteAsync(chunk.AsMemory(0, n), limit.Token).ConfigureAwait(false);
-                }
-                await file.FlushAsync(limit.Token).ConfigureAwait(false);
-                file.Flush(flushToDisk: true);
-            }
+            TrackTemporary(temporary); // before it exists, so quitting can never miss it
+            return new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, ChunkBytes, useAsync: true);
+        }
+
+        WebRequestOutcome Finish(HttpResponseMessage response, int status, long received)
+        {
             if (accept is not null && !accept(temporary)) return WebRequestOutcome.Failed("content rejected", status, received);
             if (request.CancelRequested) return WebRequestOutcome.WasCancelled(status, received);
             File.Move(temporary, target, overwrite: true);
             return new WebRequestOutcome(false, null, status, null, received);
         }
+    }
+
+    const int ChunkBytes = 16 * 1024;
+
+    /// <summary>One download of either kind: connect, check the status and the announced size,
+    /// stream the body into the sink with the cap and the timeout, then let
+    /// <paramref name="finish"/> (run once the sink is closed) make the outcome.</summary>
+    static async Task<WebRequestOutcome> TransferAsync(WebRequest request, TimeSpan timeout, long maxBytes,
+        Func<Stream> openSink, Func<HttpResponseMessage, int, long, WebRequestOutcome> finish)
+    {
+        if (!IsFetchable(request.url, out var uri)) return WebRequestOutcome.Failed(UnsupportedAddress(request.url));
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(request.Token);
+        limit.CancelAfter(timeout);
+        int status = 0;
+        long received = 0;
+        try
+        {
+            using var response = await s_client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            status = (int)response.StatusCode;
+            if (!response.IsSuccessStatusCode) return WebRequestOutcome.Failed(HttpError(response), status);
+            if (response.Content.Headers.ContentLength > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status);
+
+            await using (var sink = openSink())
+            await using (var body = await response.Content.ReadAsStreamAsync(limit.Token).ConfigureAwait(false))
+            {
+                var chunk = new byte[ChunkBytes];
+                int n;
+                while ((n = await body.ReadAsync(chunk, limit.Token).ConfigureAwait(false)) > 0)
+                {
+                    received += n;
+                    if (received > maxBytes) return WebRequestOutcome.Failed(TooLarge(maxBytes), status, received);
+                    await sink.WriteAsync(chunk.AsMemory(0, n), limit.Token).ConfigureAwait(false);
+                }
+                await sink.FlushAsync(limit.Token).ConfigureAwait(false);
+                if (sink is FileStream file) file.Flush(flushToDisk: true);
+            }
+            return finish(response, status, received);
+        }
         catch (Exception e) when (e is OperationCanceledException or HttpRequestException or IOException or UnauthorizedAccessException)
         {
             return Failure(request, e, timeout, status, received);
-        }
-        finally
-        {
-            TryDelete(temporary);
         }
     }
 
@@ -97,9 +94,9 @@ public static partial class WebRequests
         return WebRequestOutcome.Failed(e.Message, status, received);
     }
 
-    static string Decode(MemoryStream buffer, string? charset)
+    static string Decode(byte[] body, string? charset)
     {
-        var bytes = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
+        ReadOnlySpan<byte> bytes = body;
         Encoding encoding = Encoding.UTF8;
         if (!string.IsNullOrWhiteSpace(charset))
         {
@@ -126,32 +123,4 @@ public static partial class WebRequests
 
     static string UnsupportedAddress(string url) =>
         "not an http or https address: \"" + (url.Length <= 80 ? url : url[..80] + "…") + "\"";
-
-    /// <summary>Deletes temporary files of this target left by a run that was killed mid-download
-    /// (older than an hour, so a download still running elsewhere keeps its file).</summary>
-    static void RemoveStaleParts(string folder, string targetName)
-    {
-        try
-        {
-            var cutoff = DateTime.UtcNow - TimeSpan.FromHours(1);
-            foreach (var part in Directory.EnumerateFiles(folder, "." + targetName + ".*.part"))
-            {
-                if (File.GetLastWriteTimeUtc(part) < cutoff) TryDelete(part);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
-
-    static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
 }

@@ -25,17 +25,21 @@ public static partial class WebRequests
     /// <summary>Size cap of a file download when none is given: 8 MiB.</summary>
     public const long DefaultMaxFileBytes = 8L << 20;
 
-    static readonly HttpClient Client = CreateClient();
-    static readonly Lock Gate = new();
-    static readonly HashSet<WebRequest> Running = [];
-    static int _generation;
+    static readonly HttpClient s_client = CreateClient();
+    static readonly Lock s_gate = new();
+    static readonly HashSet<WebRequest> s_running = [];
+    static int s_generation;
 
-    static WebRequests() => Runtime.Resetting += CancelAllForReset;
+    static WebRequests()
+    {
+        Runtime.Resetting += CancelAllForReset;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => CancelAllForQuit();
+    }
 
     /// <summary>Requests started and not yet delivered.</summary>
     public static int InFlight
     {
-        get { lock (Gate) return Running.Count; }
+        get { lock (s_gate) return s_running.Count; }
     }
 
     /// <summary>Downloads the text at <paramref name="url"/>; <paramref name="completed"/> runs
@@ -54,6 +58,7 @@ public static partial class WebRequests
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         var request = new WebRequest(url ?? "", WebRequestKind.File, Path.GetFullPath(path), completed);
+        SweepFolderOnce(request.filePath!);
         Launch(request, options?.Timeout ?? DefaultFileTimeout,
             (r, timeout) => TransferFileAsync(r, timeout, options?.MaxBytes ?? DefaultMaxFileBytes, options?.AcceptFile));
         return request;
@@ -72,10 +77,11 @@ public static partial class WebRequests
     static void Launch(WebRequest request, TimeSpan timeout, Func<WebRequest, TimeSpan, Task<WebRequestOutcome>> transfer)
     {
         int generation;
-        lock (Gate)
+        lock (s_gate)
         {
-            Running.Add(request);
-            generation = _generation;
+            s_running.Add(request);
+            s_transferring.Add(request);
+            generation = s_generation;
         }
         _ = Task.Run(async () =>
         {
@@ -89,16 +95,17 @@ public static partial class WebRequests
                 // Nothing of a download may escape onto a pool thread.
                 outcome = WebRequestOutcome.Failed("unexpected failure: " + e.Message);
             }
+            lock (s_gate) s_transferring.Remove(request);
             MainThread.Post(() => Deliver(request, generation, outcome));
         });
     }
 
     static void Deliver(WebRequest request, int generation, WebRequestOutcome outcome)
     {
-        lock (Gate)
+        lock (s_gate)
         {
-            if (generation != _generation) return; // from an earlier run of the engine
-            Running.Remove(request);
+            if (generation != s_generation) return; // from an earlier run of the engine
+            s_running.Remove(request);
         }
         request.Complete(outcome);
     }
@@ -106,11 +113,11 @@ public static partial class WebRequests
     static void CancelAllForReset()
     {
         WebRequest[] running;
-        lock (Gate)
+        lock (s_gate)
         {
-            _generation++;
-            running = [.. Running];
-            Running.Clear();
+            s_generation++;
+            running = [.. s_running];
+            s_running.Clear();
         }
         foreach (var request in running) request.Cancel();
     }

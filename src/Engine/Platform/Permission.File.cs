@@ -6,34 +6,34 @@ namespace Ledgecat.Engine.Platform;
 // The player's answers on disk: { "android.permission.POST_NOTIFICATIONS": true }.
 public static partial class Permission
 {
-    private static readonly Dictionary<string, bool> Kept = new(StringComparer.Ordinal);
-    private static string? _filePath;
-    private static bool _loaded;
-    private static bool _unreadable;
+    private static readonly Dictionary<string, bool> s_kept = new(StringComparer.Ordinal);
+    private static string? s_filePath;
+    private static bool s_loaded;
+    private static bool s_unreadable;
 
     /// <summary>Where the player's answers are kept; defaults to permissions.json in <see cref="Application.persistentDataPath"/>.</summary>
     public static string FilePath
     {
-        get => _filePath ??= Path.Combine(Application.persistentDataPath, "permissions.json");
+        get => s_filePath ??= Path.Combine(Application.persistentDataPath, "permissions.json");
         set
         {
             ArgumentException.ThrowIfNullOrEmpty(value);
-            _filePath = Path.GetFullPath(value);
+            s_filePath = Path.GetFullPath(value);
             Unload();
         }
     }
 
     private static void Unload()
     {
-        Kept.Clear();
-        _loaded = false;
-        _unreadable = false;
+        s_kept.Clear();
+        s_loaded = false;
+        s_unreadable = false;
     }
 
     private static void EnsureLoaded()
     {
-        if (_loaded) return;
-        _loaded = true;
+        if (s_loaded) return;
+        s_loaded = true;
         var path = FilePath;
         if (!File.Exists(path)) return;
         try
@@ -41,22 +41,22 @@ public static partial class Permission
             using var doc = JsonText.Parse(File.ReadAllBytes(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
             foreach (var p in doc.RootElement.EnumerateObject())
-                if (p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False) Kept[p.Name] = p.Value.GetBoolean();
+                if (p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False) s_kept[p.Name] = p.Value.GetBoolean();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             // Asking again is harmless; overwriting a file we could not read is not done.
-            _unreadable = true;
-            Kept.Clear();
+            s_unreadable = true;
+            s_kept.Clear();
             Log.Error($"Permissions: {path} cannot be read ({e.Message}); the player will be asked again");
         }
-        foreach (var (name, granted) in Kept) Answers.TryAdd(name, granted);
+        foreach (var (name, granted) in s_kept) s_answers.TryAdd(name, granted);
     }
 
     private static void Keep(string permission, bool granted)
     {
-        Kept[permission] = granted;
-        if (_unreadable) return;
+        s_kept[permission] = granted;
+        if (s_unreadable) return;
         var path = FilePath;
         try
         {
@@ -65,7 +65,7 @@ public static partial class Permission
             {
                 using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 writer.WriteStartObject();
-                foreach (var (name, value) in Kept.OrderBy(k => k.Key, StringComparer.Ordinal)) writer.WriteBoolean(name, value);
+                foreach (var (name, value) in s_kept.OrderBy(k => k.Key, StringComparer.Ordinal)) writer.WriteBoolean(name, value);
                 writer.WriteEndObject();
             });
         }

@@ -8,8 +8,8 @@ namespace Ledgecat.Engine.Platform;
 /// </summary>
 public static partial class Permission
 {
-    private static readonly Dictionary<string, bool> Answers = new(StringComparer.Ordinal);
-    private static readonly Queue<PermissionPrompt> Prompts = new();
+    private static readonly Dictionary<string, bool> s_answers = new(StringComparer.Ordinal);
+    private static readonly Queue<PermissionPrompt> s_prompts = new();
 
     /// <summary>The notification permission.</summary>
     public const string PostNotifications = "android.permission.POST_NOTIFICATIONS";
@@ -18,7 +18,7 @@ public static partial class Permission
     public static bool? autoAnswer { get; set; }
 
     /// <summary>The prompt on screen, or null.</summary>
-    public static PermissionPrompt? pendingPrompt => Prompts.Count > 0 ? Prompts.Peek() : null;
+    public static PermissionPrompt? pendingPrompt => s_prompts.Count > 0 ? s_prompts.Peek() : null;
 
     /// <summary>Raised when a prompt is put up.</summary>
     public static event Action<PermissionPrompt>? Prompted;
@@ -30,7 +30,7 @@ public static partial class Permission
     public static bool HasUserAuthorizedPermission(string permission)
     {
         EnsureLoaded();
-        return Answers.TryGetValue(permission, out var granted) && granted;
+        return s_answers.TryGetValue(permission, out var granted) && granted;
     }
 
     /// <summary>
@@ -41,28 +41,28 @@ public static partial class Permission
     {
         ArgumentException.ThrowIfNullOrEmpty(permission);
         if (HasUserAuthorizedPermission(permission)) return;
-        if (Prompts.Contains(new PermissionPrompt(permission))) return;
+        if (s_prompts.Contains(new PermissionPrompt(permission))) return;
         if (autoAnswer is { } answer)
         {
             Record(permission, answer, keep: false);
             return;
         }
         var prompt = new PermissionPrompt(permission);
-        Prompts.Enqueue(prompt);
+        s_prompts.Enqueue(prompt);
         Prompted?.Invoke(prompt);
     }
 
     /// <summary>The player's answer to the prompt on screen (kept for later runs); no effect without one.</summary>
     public static void Answer(bool granted)
     {
-        if (Prompts.Count == 0) return;
-        Record(Prompts.Dequeue().permission, granted, keep: true);
+        if (s_prompts.Count == 0) return;
+        Record(s_prompts.Dequeue().permission, granted, keep: true);
     }
 
     internal static void Reset()
     {
-        Answers.Clear();
-        Prompts.Clear();
+        s_answers.Clear();
+        s_prompts.Clear();
         autoAnswer = null;
         Prompted = null;
         Answered = null;
@@ -72,7 +72,7 @@ public static partial class Permission
     private static void Record(string permission, bool granted, bool keep)
     {
         EnsureLoaded();
-        Answers[permission] = granted;
+        s_answers[permission] = granted;
         Log.Info($"Permission {permission} {(granted ? "granted" : "denied")}");
         if (keep) Keep(permission, granted);
         Answered?.Invoke(permission, granted);

@@ -3,7 +3,7 @@ namespace Ledgecat.Engine.Platform;
 /// <summary>The screen the game is drawn on.</summary>
 public static class Screen
 {
-    private static int _sleepTimeout = SleepTimeout.SystemSetting;
+    private static int s_sleepTimeout = SleepTimeout.SystemSetting;
 
     /// <summary>Width in pixels (set by the host when the window opens or resizes).</summary>
     public static int width { get; private set; } = 1280;
@@ -18,11 +18,11 @@ public static class Screen
     /// </summary>
     public static int sleepTimeout
     {
-        get => _sleepTimeout;
+        get => s_sleepTimeout;
         set
         {
-            if (value == _sleepTimeout) return;
-            _sleepTimeout = value;
+            if (value == s_sleepTimeout) return;
+            s_sleepTimeout = value;
             SleepTimeoutChanged?.Invoke(value);
         }
     }
@@ -39,7 +39,7 @@ public static class Screen
 
     internal static void Reset()
     {
-        _sleepTimeout = SleepTimeout.SystemSetting;
+        s_sleepTimeout = SleepTimeout.SystemSetting;
         width = 1280;
         height = 720;
         SleepTimeoutChanged = null;

@@ -17,17 +17,17 @@ public static class ToastQueue
     public const int Capacity = 16;
 
     private const float Tolerance = 1e-4f; // frame times summed in floats fall a hair short
-    private static readonly Queue<ToastMessage> Waiting = new();
-    private static float _remaining;
+    private static readonly Queue<ToastMessage> s_waiting = new();
+    private static float s_remaining;
 
     /// <summary>The toast on screen, or null.</summary>
     public static ToastMessage? current { get; private set; }
 
     /// <summary>Real seconds the current toast has left.</summary>
-    public static float remaining => current.HasValue ? _remaining : 0f;
+    public static float remaining => current.HasValue ? s_remaining : 0f;
 
     /// <summary>Toasts waiting behind the current one.</summary>
-    public static int waitingCount => Waiting.Count;
+    public static int waitingCount => s_waiting.Count;
 
     /// <summary>Raised when a toast comes on screen.</summary>
     public static event Action<ToastMessage>? Shown;
@@ -42,41 +42,41 @@ public static class ToastQueue
             Present(toast);
             return;
         }
-        if (Waiting.Count >= Capacity)
+        if (s_waiting.Count >= Capacity)
         {
             Log.Error($"Toast dropped, {Capacity} already waiting: {text}");
             return;
         }
-        Waiting.Enqueue(toast);
+        s_waiting.Enqueue(toast);
     }
 
     /// <summary>Counts real time down; the host (or the frame prologue) calls it once per frame.</summary>
     public static void Tick(float realSeconds)
     {
         if (current == null || realSeconds <= 0) return;
-        _remaining -= realSeconds;
-        while (current != null && _remaining <= Tolerance)
+        s_remaining -= realSeconds;
+        while (current != null && s_remaining <= Tolerance)
         {
-            var carry = -_remaining;
+            var carry = -s_remaining;
             current = null;
-            if (Waiting.Count == 0) break;
-            Present(Waiting.Dequeue());
-            _remaining -= carry;
+            if (s_waiting.Count == 0) break;
+            Present(s_waiting.Dequeue());
+            s_remaining -= carry;
         }
     }
 
     internal static void Reset()
     {
-        Waiting.Clear();
+        s_waiting.Clear();
         current = null;
-        _remaining = 0;
+        s_remaining = 0;
         Shown = null;
     }
 
     private static void Present(ToastMessage toast)
     {
         current = toast;
-        _remaining = toast.seconds;
+        s_remaining = toast.seconds;
         Shown?.Invoke(toast);
     }
 }

@@ -11,8 +11,8 @@ namespace Ledgecat.Engine;
 /// </summary>
 public static class TextureLibrary
 {
-    static readonly Dictionary<string, Texture2D> Added = new(StringComparer.Ordinal);
-    static Texture2D? _blob, _checker;
+    static readonly Dictionary<string, Texture2D> s_added = new(StringComparer.Ordinal);
+    static Texture2D? s_blob, s_checker;
 
     [ModuleInitializer]
     [SuppressMessage("Usage", "CA2255", Justification = "Scene files may name textures before anything else touches rendering.")]
@@ -25,17 +25,17 @@ public static class TextureLibrary
     });
 
     /// <summary>A 64 × 64 black disc fading to transparent at its rim (at most 67 % opaque).</summary>
-    public static Texture2D BlobShadow => _blob ??= MakeBlob(64);
+    public static Texture2D BlobShadow => s_blob ??= MakeBlob(64);
 
     /// <summary>A 64 × 64 light/dark grey checker of 8 × 8 squares.</summary>
-    public static Texture2D Checker => _checker ??= MakeChecker(64, 8);
+    public static Texture2D Checker => s_checker ??= MakeChecker(64, 8);
 
     /// <summary>Makes <paramref name="texture"/> known to scene files as <paramref name="name"/>.</summary>
     public static void Register(string name, Texture2D texture)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(texture);
-        lock (Added) Added[name] = texture;
+        lock (s_added) s_added[name] = texture;
     }
 
     /// <summary>The texture with this name, or null.</summary>
@@ -46,7 +46,7 @@ public static class TextureLibrary
             case "blob_shadow": return BlobShadow;
             case "checker": return Checker;
         }
-        lock (Added) return Added.GetValueOrDefault(name);
+        lock (s_added) return s_added.GetValueOrDefault(name);
     }
 
     static Texture2D MakeBlob(int size)

@@ -9,17 +9,17 @@ namespace Ledgecat.Engine.Scenes;
 /// </summary>
 internal static class ComponentTypes
 {
-    private static readonly Lock Gate = new();
-    private static Dictionary<string, List<Type>>? _byName;
+    private static readonly Lock s_gate = new();
+    private static Dictionary<string, List<Type>>? s_byName;
 
     // A newly loaded assembly may bring scripts: index again on the next lookup.
-    static ComponentTypes() => AppDomain.CurrentDomain.AssemblyLoad += (_, _) => { lock (Gate) _byName = null; };
+    static ComponentTypes() => AppDomain.CurrentDomain.AssemblyLoad += (_, _) => { lock (s_gate) s_byName = null; };
 
     /// <summary>The component type named <paramref name="name"/>; <paramref name="problem"/> says why not.</summary>
     public static Type? Find(string name, out string problem)
     {
         problem = "";
-        lock (Gate)
+        lock (s_gate)
         {
             var index = Index();
             if (index.TryGetValue(name, out var found) && found.Count == 1) return found[0];
@@ -35,7 +35,7 @@ internal static class ComponentTypes
 
     private static Dictionary<string, List<Type>> Index()
     {
-        if (_byName != null) return _byName;
+        if (s_byName != null) return s_byName;
         var assemblies = LoadedAssemblies();
         var map = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
         foreach (var asm in assemblies)
@@ -50,7 +50,7 @@ internal static class ComponentTypes
                 if (t.FullName != t.Name) Add(map, t.Name, t);
             }
         }
-        _byName = map;
+        s_byName = map;
         return map;
     }
 

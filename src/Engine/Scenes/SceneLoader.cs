@@ -8,22 +8,22 @@ namespace Ledgecat.Engine.Scenes;
 /// </summary>
 public static class SceneLoader
 {
-    private static readonly Dictionary<Type, SceneValueConverter> Converters = new();
-    private static string? _scenesFolder;
-    private static string? _templatesFolder;
+    private static readonly Dictionary<Type, SceneValueConverter> s_converters = new();
+    private static string? s_scenesFolder;
+    private static string? s_templatesFolder;
 
     /// <summary>Folder of the scene files ("Name.json") and of "build.json"; defaults to data/scenes beside the binaries.</summary>
     public static string ScenesFolder
     {
-        get => _scenesFolder ??= Path.Combine(AppContext.BaseDirectory, "data", "scenes");
-        set => _scenesFolder = Path.GetFullPath(value);
+        get => s_scenesFolder ??= Path.Combine(AppContext.BaseDirectory, "data", "scenes");
+        set => s_scenesFolder = Path.GetFullPath(value);
     }
 
     /// <summary>Folder of the template (prefab) files; defaults to data/templates beside the binaries.</summary>
     public static string TemplatesFolder
     {
-        get => _templatesFolder ??= Path.Combine(AppContext.BaseDirectory, "data", "templates");
-        set => _templatesFolder = Path.GetFullPath(value);
+        get => s_templatesFolder ??= Path.Combine(AppContext.BaseDirectory, "data", "templates");
+        set => s_templatesFolder = Path.GetFullPath(value);
     }
 
     /// <summary>Teaches the loader a field type it does not know (asset types of other subsystems).</summary>
@@ -31,7 +31,7 @@ public static class SceneLoader
     {
         ArgumentNullException.ThrowIfNull(type);
         ArgumentNullException.ThrowIfNull(converter);
-        lock (Converters) Converters[type] = converter;
+        lock (s_converters) s_converters[type] = converter;
     }
 
     /// <summary>Reads and checks scene <paramref name="sceneName"/> without building it; throws what loading would.</summary>
@@ -134,7 +134,7 @@ public static class SceneLoader
 
     internal static bool TryGetConverter(Type type, out SceneValueConverter converter)
     {
-        lock (Converters) return Converters.TryGetValue(type, out converter!);
+        lock (s_converters) return s_converters.TryGetValue(type, out converter!);
     }
 
     /// <summary>Names of scenes and templates: no rooted paths, no "..", a plain character set.</summary>
@@ -160,7 +160,7 @@ public static class SceneLoader
 
     internal static void Reset()
     {
-        _scenesFolder = null;
-        _templatesFolder = null;
+        s_scenesFolder = null;
+        s_templatesFolder = null;
     }
 }

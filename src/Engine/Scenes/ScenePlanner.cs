@@ -10,9 +10,9 @@ namespace Ledgecat.Engine.Scenes;
 /// </summary>
 internal sealed class ScenePlanner
 {
-    private static readonly string[] ObjectKeys = ["id", "name", "tag", "layer", "active", "parent", "position", "rotation", "scale", "components", "template", "overrides"];
-    private static readonly string[] OverrideKeys = ["object", "name", "tag", "layer", "active", "position", "rotation", "scale", "components"];
-    private static readonly string[] ComponentKeys = ["type", "enabled", "fields", "index"];
+    private static readonly string[] s_objectKeys = ["id", "name", "tag", "layer", "active", "parent", "position", "rotation", "scale", "components", "template", "overrides"];
+    private static readonly string[] s_overrideKeys = ["object", "name", "tag", "layer", "active", "position", "rotation", "scale", "components"];
+    private static readonly string[] s_componentKeys = ["type", "enabled", "fields", "index"];
     private readonly SceneLoadSession _session;
     private readonly Stack<string> _templateStack = new();
 
@@ -56,7 +56,7 @@ internal sealed class ScenePlanner
         id ??= name;
         if (id == null) throw fileSite.WithObject($"#{index}").Error("an object needs a \"name\" or an \"id\"");
         var site = fileSite.WithObject(id);
-        CheckKeys(e, ObjectKeys, site, "an object");
+        CheckKeys(e, s_objectKeys, site, "an object");
         if (id.Contains('/', StringComparison.Ordinal)) throw site.Error("an id cannot contain \"/\" (it separates a template instance from its parts)");
 
         ObjectPlan obj;
@@ -120,7 +120,7 @@ internal sealed class ScenePlanner
         {
             var osite = site.WithField($"overrides[{i}]");
             if (o.ValueKind != JsonValueKind.Object) throw osite.Error("expected an object");
-            CheckKeys(o, OverrideKeys, osite, "an override");
+            CheckKeys(o, s_overrideKeys, osite, "an override");
             var target = instance;
             if (o.TryGetProperty("object", out var inner))
             {
@@ -166,7 +166,7 @@ internal sealed class ScenePlanner
         if (!c.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String || typeName.GetString() is not { Length: > 0 } name)
             throw site.WithField($"components[{index}]").Error("a component needs a \"type\"");
         var csite = site.WithComponent(name);
-        CheckKeys(c, ComponentKeys, csite, "a component");
+        CheckKeys(c, s_componentKeys, csite, "a component");
         var type = ComponentTypes.Find(name, out var problem) ?? throw csite.Error(problem);
         if (type.GetConstructor(Type.EmptyTypes) == null) throw csite.Error($"{type.FullName} cannot be added: it has no public constructor without parameters");
 

@@ -5,7 +5,7 @@ namespace Ledgecat.Engine.Scenes;
 /// <summary>The text of one scene or template file and the name it is shown by in messages.</summary>
 internal sealed class SceneSourceFile(string display, string text)
 {
-    private static readonly JsonDocumentOptions Options = new()
+    private static readonly JsonDocumentOptions s_options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
@@ -40,7 +40,7 @@ internal sealed class SceneSourceFile(string display, string text)
     {
         try
         {
-            var doc = JsonText.Parse(text, Options);
+            var doc = JsonText.Parse(text, s_options);
             owner.Documents.Add(doc);
             return doc.RootElement;
         }

@@ -99,8 +99,8 @@ internal sealed partial class SceneValueReader
     // that takes the event's own argument (or a reference type, which then receives null).
     private static MethodInfo? FindMethod(Type type, string name, bool hasArg, Type? dynamicArg)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (var mi in type.GetMethods(flags))
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        foreach (var mi in type.GetMethods(Flags))
         {
             if (mi.Name != name || mi.IsGenericMethodDefinition) continue;
             var ps = mi.GetParameters();

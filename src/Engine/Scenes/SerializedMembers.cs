@@ -13,10 +13,10 @@ namespace Ledgecat.Engine.Scenes;
 internal static class SerializedMembers
 {
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, SerializedMember>> Cache = new();
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, SerializedMember>> s_cache = new();
 
     /// <summary>Members of <paramref name="type"/> by name, in order: the most derived type's first, fields before properties.</summary>
-    public static IReadOnlyDictionary<string, SerializedMember> Of(Type type) => Cache.GetOrAdd(type, Build);
+    public static IReadOnlyDictionary<string, SerializedMember> Of(Type type) => s_cache.GetOrAdd(type, Build);
 
     private static Dictionary<string, SerializedMember> Build(Type type)
     {

@@ -6,13 +6,13 @@ namespace Ledgecat.Engine.Storage;
 // Reading, recovering and atomically writing the store's file.
 public static partial class PrefStore
 {
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+    private static readonly JsonWriterOptions s_writerOptions = new() { Indented = true };
 
     // Bytes of the last file known to be good: what the backup is written from.
-    private static byte[]? _lastGood;
+    private static byte[]? s_lastGood;
 
     // Set when the file exists but could not be read: writing would overwrite what we never saw.
-    private static bool _writeBlocked;
+    private static bool s_writeBlocked;
 
     /// <summary>Path of the one backup kept beside the file (the previous good contents).</summary>
     public static string BackupPath => FilePath + ".bak";
@@ -32,12 +32,12 @@ public static partial class PrefStore
     private static void EnsureLoaded()
     {
         var path = FilePath; // may drop a store read from a data folder that has since moved
-        if (_loaded) return;
-        _loaded = true;
-        _dirty = false;
-        _writeBlocked = false;
-        _lastGood = null;
-        Values.Clear();
+        if (s_loaded) return;
+        s_loaded = true;
+        s_dirty = false;
+        s_writeBlocked = false;
+        s_lastGood = null;
+        s_values.Clear();
 
         var backup = BackupPath;
         // Interrupted writes; the files themselves are still whole.
@@ -49,10 +49,10 @@ public static partial class PrefStore
             switch (TryRead(path, out var bytes, out var reason))
             {
                 case ReadResult.Ok:
-                    _lastGood = bytes;
+                    s_lastGood = bytes;
                     return;
                 case ReadResult.Unreadable:
-                    _writeBlocked = true;
+                    s_writeBlocked = true;
                     ReportError($"PrefStore: {path} could not be read ({reason}); saved values are unavailable and nothing will be written this run");
                     return;
             }
@@ -61,8 +61,8 @@ public static partial class PrefStore
             {
                 if (TryRead(backup, out var backupBytes, out var backupReason) == ReadResult.Ok)
                 {
-                    _lastGood = backupBytes;
-                    _dirty = true; // the next change rewrites the file from the backup's values
+                    s_lastGood = backupBytes;
+                    s_dirty = true; // the next change rewrites the file from the backup's values
                     ReportError($"PrefStore: {path} is damaged ({reason}); moved aside as {aside}; loaded the backup {backup}");
                     return;
                 }
@@ -77,8 +77,8 @@ public static partial class PrefStore
         if (!File.Exists(backup)) return; // first run
         if (TryRead(backup, out var onlyBackup, out var onlyReason) == ReadResult.Ok)
         {
-            _lastGood = onlyBackup;
-            _dirty = true;
+            s_lastGood = onlyBackup;
+            s_dirty = true;
             ReportError($"PrefStore: {path} is missing; loaded the backup {backup}");
             return;
         }
@@ -88,10 +88,10 @@ public static partial class PrefStore
 
     private enum ReadResult { Ok, Damaged, Unreadable }
 
-    // Parses into Values; on failure Values is left empty.
+    // Parses into s_values; on failure s_values is left empty.
     private static ReadResult TryRead(string path, out byte[]? bytes, out string reason)
     {
-        Values.Clear();
+        s_values.Clear();
         bytes = null;
         reason = "";
         try
@@ -116,14 +116,14 @@ public static partial class PrefStore
                 switch (p.Value.ValueKind)
                 {
                     case JsonValueKind.String:
-                        Values[p.Name] = PrefValue.Of(p.Value.GetString()!);
+                        s_values[p.Name] = PrefValue.Of(p.Value.GetString()!);
                         break;
                     case JsonValueKind.Number when p.Value.TryGetInt32(out var i):
-                        Values[p.Name] = PrefValue.Of(i);
+                        s_values[p.Name] = PrefValue.Of(i);
                         break;
                     default:
                         reason = $"the value of \"{p.Name}\" is neither an integer nor a string";
-                        Values.Clear();
+                        s_values.Clear();
                         return ReadResult.Damaged;
                 }
             }
@@ -132,14 +132,14 @@ public static partial class PrefStore
         catch (JsonException e)
         {
             reason = bytes.Length == 0 ? "the file is empty" : e.Message;
-            Values.Clear();
+            s_values.Clear();
             return ReadResult.Damaged;
         }
     }
 
     private static void WriteIfDirty()
     {
-        if (!_dirty || _writeBlocked) return;
+        if (!s_dirty || s_writeBlocked) return;
         var path = FilePath;
         try
         {
@@ -147,10 +147,10 @@ public static partial class PrefStore
             var bytes = Serialise();
             // Backup first, from the last good contents, then the file: each step is a rename,
             // so both names always hold a whole file.
-            if (_lastGood != null) AtomicFile.WriteAllBytes(BackupPath, _lastGood);
+            if (s_lastGood != null) AtomicFile.WriteAllBytes(BackupPath, s_lastGood);
             AtomicFile.WriteAllBytes(path, bytes);
-            _lastGood = bytes;
-            _dirty = false;
+            s_lastGood = bytes;
+            s_dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -161,12 +161,12 @@ public static partial class PrefStore
     private static byte[] Serialise()
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
         {
             writer.WriteStartObject();
-            foreach (var key in Values.Keys.Order(StringComparer.Ordinal))
+            foreach (var key in s_values.Keys.Order(StringComparer.Ordinal))
             {
-                var v = Values[key];
+                var v = s_values[key];
                 if (v.IsString) writer.WriteString(key, v.Text);
                 else writer.WriteNumber(key, v.Int);
             }
@@ -189,7 +189,7 @@ public static partial class PrefStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _writeBlocked = true;
+            s_writeBlocked = true;
             return $"(not possible: {e.Message}; nothing will be written this run)";
         }
     }

@@ -10,13 +10,13 @@ namespace Ledgecat.Engine.Storage;
 /// </summary>
 public static partial class PrefStore
 {
-    private static readonly Lock Gate = new();
-    private static readonly Dictionary<string, PrefValue> Values = new(StringComparer.Ordinal);
-    private static bool _loaded;
-    private static bool _dirty;
-    private static string? _filePath;
-    private static bool _pathSet;
-    private static string? _dataFolder;
+    private static readonly Lock s_gate = new();
+    private static readonly Dictionary<string, PrefValue> s_values = new(StringComparer.Ordinal);
+    private static bool s_loaded;
+    private static bool s_dirty;
+    private static string? s_filePath;
+    private static bool s_pathSet;
+    private static string? s_dataFolder;
 
     /// <summary>
     /// Full path of the store's file; defaults to <c>prefs.json</c> in
@@ -29,27 +29,27 @@ public static partial class PrefStore
     {
         get
         {
-            lock (Gate)
+            lock (s_gate)
             {
-                if (_pathSet) return _filePath!;
+                if (s_pathSet) return s_filePath!;
                 // Not set: follows the data folder, which tests and the host may move.
                 var folder = Application.persistentDataPath;
-                if (_filePath == null || !string.Equals(folder, _dataFolder, StringComparison.Ordinal))
+                if (s_filePath == null || !string.Equals(folder, s_dataFolder, StringComparison.Ordinal))
                 {
-                    _dataFolder = folder;
-                    _filePath = Path.GetFullPath(Path.Combine(folder, "prefs.json"));
+                    s_dataFolder = folder;
+                    s_filePath = Path.GetFullPath(Path.Combine(folder, "prefs.json"));
                     Unload();
                 }
-                return _filePath;
+                return s_filePath;
             }
         }
         set
         {
             ArgumentException.ThrowIfNullOrEmpty(value);
-            lock (Gate)
+            lock (s_gate)
             {
-                _filePath = Path.GetFullPath(value);
-                _pathSet = true;
+                s_filePath = Path.GetFullPath(value);
+                s_pathSet = true;
                 Unload();
             }
         }
@@ -59,10 +59,10 @@ public static partial class PrefStore
     public static int GetInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (Gate)
+        lock (s_gate)
         {
             EnsureLoaded();
-            return Values.TryGetValue(key, out var v) && !v.IsString ? v.Int : defaultValue;
+            return s_values.TryGetValue(key, out var v) && !v.IsString ? v.Int : defaultValue;
         }
     }
 
@@ -77,10 +77,10 @@ public static partial class PrefStore
     public static string GetString(string key, string defaultValue = "")
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (Gate)
+        lock (s_gate)
         {
             EnsureLoaded();
-            return Values.TryGetValue(key, out var v) && v.IsString ? v.Text! : defaultValue;
+            return s_values.TryGetValue(key, out var v) && v.IsString ? v.Text! : defaultValue;
         }
     }
 
@@ -95,10 +95,10 @@ public static partial class PrefStore
     public static bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (Gate)
+        lock (s_gate)
         {
             EnsureLoaded();
-            return Values.ContainsKey(key);
+            return s_values.ContainsKey(key);
         }
     }
 
@@ -106,10 +106,10 @@ public static partial class PrefStore
     public static void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (Gate)
+        lock (s_gate)
         {
             EnsureLoaded();
-            if (!Values.Remove(key)) return;
+            if (!s_values.Remove(key)) return;
             Changed();
         }
     }
@@ -117,11 +117,11 @@ public static partial class PrefStore
     /// <summary>Removes every key (written at the end of the frame).</summary>
     public static void DeleteAll()
     {
-        lock (Gate)
+        lock (s_gate)
         {
             EnsureLoaded();
-            if (Values.Count == 0) return;
-            Values.Clear();
+            if (s_values.Count == 0) return;
+            s_values.Clear();
             Changed();
         }
     }
@@ -132,7 +132,7 @@ public static partial class PrefStore
     /// </summary>
     public static void Save()
     {
-        lock (Gate)
+        lock (s_gate)
         {
             EnsureLoaded();
             WriteIfDirty();
@@ -142,21 +142,21 @@ public static partial class PrefStore
     /// <summary>Forgets what is held in memory (the file is untouched); the next access reads it again.</summary>
     internal static void Unload()
     {
-        lock (Gate)
+        lock (s_gate)
         {
-            Values.Clear();
-            _loaded = false;
-            _dirty = false;
+            s_values.Clear();
+            s_loaded = false;
+            s_dirty = false;
         }
     }
 
     private static void Put(string key, PrefValue value)
     {
-        lock (Gate)
+        lock (s_gate)
         {
             EnsureLoaded();
-            if (Values.TryGetValue(key, out var old) && old.Equals(value)) return;
-            Values[key] = value;
+            if (s_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+            s_values[key] = value;
             Changed();
         }
     }
@@ -164,7 +164,7 @@ public static partial class PrefStore
     // Inside a frame the write waits for the frame's end, so a frame of many changes writes once.
     private static void Changed()
     {
-        _dirty = true;
+        s_dirty = true;
         if (!GameLoop.InFrame) WriteIfDirty();
     }
 
@@ -174,19 +174,19 @@ public static partial class PrefStore
     /// <summary>Writes pending changes of a store already read; never reads the file for it.</summary>
     internal static void Flush()
     {
-        lock (Gate)
+        lock (s_gate)
         {
-            if (_loaded) WriteIfDirty();
+            if (s_loaded) WriteIfDirty();
         }
     }
 
     /// <summary>Forgets a path set by hand: the store follows the data folder again (tests).</summary>
     internal static void FollowDataFolder()
     {
-        lock (Gate)
+        lock (s_gate)
         {
-            _pathSet = false;
-            _filePath = null;
+            s_pathSet = false;
+            s_filePath = null;
             Unload();
         }
     }

@@ -9,13 +9,13 @@ namespace Ledgecat.Engine.UI;
 /// </summary>
 public class Canvas : MonoBehaviour
 {
-    static readonly List<Canvas> LiveCanvases = new();
-    static Vector2 _screen = new(1280f, 720f);
+    static readonly List<Canvas> s_liveCanvases = new();
+    static Vector2 s_screen = new(1280f, 720f);
 
     static Canvas() => Runtime.Resetting += () =>
     {
-        LiveCanvases.Clear();
-        _screen = new Vector2(1280f, 720f);
+        s_liveCanvases.Clear();
+        s_screen = new Vector2(1280f, 720f);
     };
 
     /// <summary>Placement on the screen.</summary>
@@ -36,8 +36,8 @@ public class Canvas : MonoBehaviour
     /// <summary>The screen size in pixels the UI is laid out for; the host sets it every frame.</summary>
     public static Vector2 screenSize
     {
-        get => _screen;
-        set => _screen = new Vector2(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
+        get => s_screen;
+        set => s_screen = new Vector2(MathF.Max(1f, value.X), MathF.Max(1f, value.Y));
     }
 
     /// <summary>Screen pixels per canvas unit.</summary>
@@ -47,19 +47,19 @@ public class Canvas : MonoBehaviour
         {
             Vector2 r = referenceResolution;
             if (r.X <= 0f || r.Y <= 0f) return 1f;
-            float w = MathF.Log2(_screen.X / r.X), h = MathF.Log2(_screen.Y / r.Y);
+            float w = MathF.Log2(s_screen.X / r.X), h = MathF.Log2(s_screen.Y / r.Y);
             return MathF.Pow(2f, w + (h - w) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
         }
     }
 
     /// <summary>Size of the canvas in canvas units.</summary>
-    public Vector2 size => _screen / scaleFactor;
+    public Vector2 size => s_screen / scaleFactor;
 
     /// <summary>True when this canvas sits inside another (then it lays out as a plain rectangle of its parent).</summary>
     public bool isRootCanvas => transform.parent is null || transform.parent.gameObject.GetComponentInParent<Canvas>() is null;
 
     /// <summary>The enabled canvases, in the order they were enabled (the host and event system sort by <see cref="sortingOrder"/>).</summary>
-    internal static List<Canvas> Enabled => LiveCanvases;
+    internal static List<Canvas> Enabled => s_liveCanvases;
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -69,16 +69,16 @@ public class Canvas : MonoBehaviour
     }
 
     /// <inheritdoc/>
-    protected override void OnEnable() => LiveCanvases.Add(this);
+    protected override void OnEnable() => s_liveCanvases.Add(this);
 
     /// <inheritdoc/>
-    protected override void OnDisable() => LiveCanvases.Remove(this);
+    protected override void OnDisable() => s_liveCanvases.Remove(this);
 
     /// <summary>Fills <paramref name="into"/> with the enabled root canvases, lowest <see cref="sortingOrder"/> first (ties: enabling order).</summary>
     public static void GetRootCanvases(List<Canvas> into)
     {
         into.Clear();
-        foreach (Canvas c in LiveCanvases)
+        foreach (Canvas c in s_liveCanvases)
             if (c.isRootCanvas) into.Add(c);
         // insertion sort: stable and allocation-free for the handful of canvases a scene has
         for (int i = 1; i < into.Count; i++)

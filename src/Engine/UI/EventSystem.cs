@@ -13,12 +13,12 @@ public static class EventSystem
 {
     const int MousePointer = -1;
     const float ClickSlop = 12f;
-    static readonly Dictionary<int, PointerEventData> Pointers = new();
-    static readonly List<int> Finished = new();
-    static readonly List<Graphic> Order = new();
-    static readonly List<Canvas> Roots = new();
-    static readonly HashSet<int> SeenTouches = new();
-    static bool _installed;
+    static readonly Dictionary<int, PointerEventData> s_pointers = new();
+    static readonly List<int> s_finished = new();
+    static readonly List<Graphic> s_order = new();
+    static readonly List<Canvas> s_roots = new();
+    static readonly HashSet<int> s_seenTouches = new();
+    static bool s_installed;
 
     static EventSystem() => Runtime.Resetting += Reset;
 
@@ -31,19 +31,19 @@ public static class EventSystem
     /// <summary>Hooks the routing into the frame loop (done by the first canvas; harmless to repeat).</summary>
     public static void Install()
     {
-        if (_installed) return;
-        _installed = true;
+        if (s_installed) return;
+        s_installed = true;
         GameLoop.FramePrologue += Process;
     }
 
     static void Reset()
     {
-        Pointers.Clear();
-        Order.Clear();
+        s_pointers.Clear();
+        s_order.Clear();
         enabled = true;
         mouseWhileLocked = false;
-        if (_installed) GameLoop.FramePrologue -= Process;
-        _installed = false;
+        if (s_installed) GameLoop.FramePrologue -= Process;
+        s_installed = false;
     }
 
     /// <summary>True when the mouse pointer is over a UI element that catches pointers (the camera ignores such drags).</summary>
@@ -51,12 +51,12 @@ public static class EventSystem
 
     /// <summary>True when the pointer with <paramref name="pointerId"/> is over a UI element that catches pointers.</summary>
     public static bool IsPointerOverGameObject(int pointerId) =>
-        Pointers.TryGetValue(pointerId, out var p) && (p.pointerEnter is not null || p.PressTarget is not null);
+        s_pointers.TryGetValue(pointerId, out var p) && (p.pointerEnter is not null || p.PressTarget is not null);
 
     /// <summary>The topmost element under a screen point (pixels, origin bottom left, y up), or null.</summary>
     public static GameObject? RaycastTopmost(Vector2 screenPoint)
     {
-        CollectGraphics(Order);
+        CollectGraphics(s_order);
         return Hit(screenPoint);
     }
 
@@ -67,8 +67,8 @@ public static class EventSystem
     public static void CollectGraphics(List<Graphic> into)
     {
         into.Clear();
-        Canvas.GetRootCanvases(Roots);
-        foreach (Canvas c in Roots) Walk(c.transform, into);
+        Canvas.GetRootCanvases(s_roots);
+        foreach (Canvas c in s_roots) Walk(c.transform, into);
     }
 
     static void Walk(Transform t, List<Graphic> into)
@@ -84,9 +84,9 @@ public static class EventSystem
 
     static GameObject? Hit(Vector2 point)
     {
-        for (int i = Order.Count - 1; i >= 0; i--)
+        for (int i = s_order.Count - 1; i >= 0; i--)
         {
-            Graphic g = Order[i];
+            Graphic g = s_order[i];
             if (g.raycastTarget && g.Raycast(point)) return g.gameObject;
         }
         return null;
@@ -130,7 +130,7 @@ public static class EventSystem
     public static void Process()
     {
         if (!enabled) return;
-        CollectGraphics(Order);
+        CollectGraphics(s_order);
         float height = Canvas.screenSize.Y;
 
         bool mouseFree = Cursor.lockState != CursorLockMode.Locked || mouseWhileLocked;
@@ -139,29 +139,29 @@ public static class EventSystem
             Vector2 m = InputDevices.mousePosition;
             Update(MousePointer, new Vector2(m.X, height - m.Y), InputDevices.GetMouseButton(Input.MouseButton.Left));
         }
-        else if (Pointers.ContainsKey(MousePointer)) Release(MousePointer);
+        else if (s_pointers.ContainsKey(MousePointer)) Release(MousePointer);
 
-        SeenTouches.Clear();
+        s_seenTouches.Clear();
         for (int i = 0; i < InputDevices.touchCount; i++)
         {
             TouchPoint t = InputDevices.GetTouch(i);
-            SeenTouches.Add(t.fingerId);
+            s_seenTouches.Add(t.fingerId);
             bool down = t.phase is not (TouchPhase.Ended or TouchPhase.Canceled);
             Update(t.fingerId, new Vector2(t.position.X, height - t.position.Y), down);
-            if (!down) Finished.Add(t.fingerId);
+            if (!down) s_finished.Add(t.fingerId);
         }
-        foreach (int id in Pointers.Keys)
-            if (id != MousePointer && !SeenTouches.Contains(id)) Finished.Add(id);
-        foreach (int id in Finished) Release(id);
-        Finished.Clear();
+        foreach (int id in s_pointers.Keys)
+            if (id != MousePointer && !s_seenTouches.Contains(id)) s_finished.Add(id);
+        foreach (int id in s_finished) Release(id);
+        s_finished.Clear();
     }
 
     static void Update(int id, Vector2 position, bool down)
     {
-        if (!Pointers.TryGetValue(id, out PointerEventData? p))
+        if (!s_pointers.TryGetValue(id, out PointerEventData? p))
         {
             p = new PointerEventData { pointerId = id, position = position };
-            Pointers[id] = p;
+            s_pointers[id] = p;
         }
         p.delta = position - p.position;
         p.position = position;
@@ -227,9 +227,9 @@ public static class EventSystem
 
     static void Release(int id)
     {
-        if (!Pointers.TryGetValue(id, out PointerEventData? p)) return;
+        if (!s_pointers.TryGetValue(id, out PointerEventData? p)) return;
         if (p.pressed) Up(p, id == MousePointer ? null : Hit(p.position));
         Send<IPointerExitHandler>(p.Hovered, p, static (h, d) => h.OnPointerExit(d));
-        Pointers.Remove(id);
+        s_pointers.Remove(id);
     }
 }

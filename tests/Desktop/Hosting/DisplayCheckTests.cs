@@ -23,7 +23,7 @@ public class DisplayCheckTests
     {
         if (!OperatingSystem.IsLinux()) return;
         var run = HostProcess.Run([], display: null, TimeSpan.FromSeconds(30));
-        Assert.Equal(3, run.ExitCode);
+        Assert.Equal(ExitCodes.NoDisplay, run.ExitCode);
         Assert.Contains("DISPLAY is not set", run.StandardError);
     }
 }

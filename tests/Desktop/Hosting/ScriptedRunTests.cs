@@ -1,3 +1,5 @@
+using Ledgecat.Desktop.Hosting;
+
 namespace Ledgecat.Desktop.Tests.Hosting;
 
 public class ScriptedRunTests
@@ -9,7 +11,7 @@ public class ScriptedRunTests
         File.WriteAllText(file, """{ "events": [ { "frame": "soon", "key": "Space" } ] }""");
         // DISPLAY points nowhere: reaching the window would crash, so exit 2 proves the file was read first
         var run = HostProcess.Run(["--input", file, "--frames", "5"], display: ":4242", TimeSpan.FromSeconds(30));
-        Assert.Equal(2, run.ExitCode);
+        Assert.Equal(ExitCodes.Usage, run.ExitCode);
         Assert.Contains(file, run.StandardError);
         Assert.Contains("frame", run.StandardError);
         File.Delete(file);
@@ -21,7 +23,7 @@ public class ScriptedRunTests
         string file = Path.Combine(Path.GetTempPath(), $"ledgecat-timeline-{Guid.NewGuid():N}.json");
         File.WriteAllText(file, """{ "events": [ { "frame": 2, "key": "F2", "down": true }, { "frame": 10, "key": "F2", "down": false } ] }""");
         var run = HostProcess.Run(["--scene", "TestScene", "--input", file, "--frames", "15", "--fps", "60", "--report-frame-times"], null, TimeSpan.FromSeconds(90), underXvfb: true);
-        Assert.True(run.ExitCode == 0, run.StandardError);
+        Assert.True(run.ExitCode == ExitCodes.Success, run.StandardError);
         Assert.Contains("Replaying input from", run.StandardOutput);
         Assert.Contains("frames: 15", run.StandardOutput);
         File.Delete(file);

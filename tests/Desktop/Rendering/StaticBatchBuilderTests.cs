@@ -6,12 +6,12 @@ namespace Ledgecat.Desktop.Tests.Rendering;
 
 public class StaticBatchBuilderTests
 {
-    static readonly SurfaceKey Plain = new(0, 0, 0, Vector2.Zero, Vector2.One, 0.1f, false, 0.2f);
+    static readonly SurfaceKey s_plain = new(0, 0, 0, Vector2.Zero, Vector2.One, 0.1f, false, 0.2f);
 
     static void AddCube(StaticBatchBuilder b, Matrix4x4 world, Vector4 color, SurfaceKey? key = null)
     {
         var g = PrimitiveGeometry.Of(PrimitiveKind.Cube);
-        b.Add(key ?? Plain, g.Positions, g.Normals, g.Uvs, g.Indices, world, color);
+        b.Add(key ?? s_plain, g.Positions, g.Normals, g.Uvs, g.Indices, world, color);
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public class StaticBatchBuilderTests
     {
         var b = new StaticBatchBuilder();
         for (int i = 0; i < 2800; i++) AddCube(b, Matrix4x4.CreateTranslation(i, 0, 0), Vector4.One); // 67,200 vertices
-        AddCube(b, Matrix4x4.Identity, Vector4.One, Plain with { Unlit = true });
+        AddCube(b, Matrix4x4.Identity, Vector4.One, s_plain with { Unlit = true });
         Assert.Equal(3, b.Chunks.Count);
         Assert.All(b.Chunks, c => Assert.True(c.Positions.Count <= StaticBatchBuilder.MaxVertices));
         Assert.All(b.Chunks, c => Assert.All(c.Indices, i => Assert.InRange(i, 0, c.Positions.Count - 1)));

@@ -7,7 +7,7 @@ namespace Ledgecat.Desktop.Tests.UI;
 
 public class EventSystemTests
 {
-    static readonly Vector2 Centre = new(640, 360);
+    static readonly Vector2 s_centre = new(640, 360);
 
     static (Button button, List<int> clicks) MakeButton(UiFixture fx, string name, Vector2 at)
     {
@@ -23,12 +23,12 @@ public class EventSystemTests
     public void A_click_on_a_button_runs_its_calls_once()
     {
         var fx = new UiFixture();
-        var (_, clicks) = MakeButton(fx, "Play", Centre);
-        fx.Mouse(Centre, down: true);
+        var (_, clicks) = MakeButton(fx, "Play", s_centre);
+        fx.Mouse(s_centre, down: true);
         Assert.Empty(clicks);
-        fx.Mouse(Centre, down: false);
+        fx.Mouse(s_centre, down: false);
         Assert.Single(clicks);
-        fx.Mouse(Centre, down: false);
+        fx.Mouse(s_centre, down: false);
         Assert.Single(clicks);
     }
 
@@ -36,9 +36,9 @@ public class EventSystemTests
     public void Only_the_topmost_of_two_overlapping_buttons_gets_the_click()
     {
         var fx = new UiFixture();
-        var (_, under) = MakeButton(fx, "Under", Centre);
-        var (_, over) = MakeButton(fx, "Over", Centre + new Vector2(50, 0)); // later sibling: drawn on top
-        fx.Click(Centre + new Vector2(20, 0));
+        var (_, under) = MakeButton(fx, "Under", s_centre);
+        var (_, over) = MakeButton(fx, "Over", s_centre + new Vector2(50, 0)); // later sibling: drawn on top
+        fx.Click(s_centre + new Vector2(20, 0));
         Assert.Single(over);
         Assert.Empty(under);
     }
@@ -47,13 +47,13 @@ public class EventSystemTests
     public void Texts_do_not_block_pointers_but_inactive_buttons_get_nothing()
     {
         var fx = new UiFixture();
-        var (button, clicks) = MakeButton(fx, "Play", Centre);
-        fx.Element("Caption", Centre, new Vector2(300, 100)).AddComponent<Text>().text = "PLAY";
-        fx.Click(Centre);
+        var (button, clicks) = MakeButton(fx, "Play", s_centre);
+        fx.Element("Caption", s_centre, new Vector2(300, 100)).AddComponent<Text>().text = "PLAY";
+        fx.Click(s_centre);
         Assert.Single(clicks);
 
         button.gameObject.SetActive(false);
-        fx.Click(Centre);
+        fx.Click(s_centre);
         Assert.Single(clicks);
     }
 
@@ -93,14 +93,14 @@ public class EventSystemTests
     public void A_locked_cursor_does_not_press_the_ui()
     {
         var fx = new UiFixture();
-        var (_, clicks) = MakeButton(fx, "Play", Centre);
+        var (_, clicks) = MakeButton(fx, "Play", s_centre);
         Cursor.lockState = CursorLockMode.Locked;
-        fx.Click(Centre);
+        fx.Click(s_centre);
         Assert.Empty(clicks);
         Assert.False(EventSystem.IsPointerOverGameObject());
 
         EventSystem.mouseWhileLocked = true; // the player holds the key that frees the cursor
-        fx.Click(Centre);
+        fx.Click(s_centre);
         Assert.Single(clicks);
     }
 
@@ -118,13 +118,13 @@ public class EventSystemTests
     public void Buttons_tint_their_graphic_while_hovered_and_pressed()
     {
         var fx = new UiFixture();
-        var (button, _) = MakeButton(fx, "Play", Centre);
+        var (button, _) = MakeButton(fx, "Play", s_centre);
         var img = button.GetComponent<Image>()!;
         fx.Mouse(new Vector2(10, 10), false);
         Assert.Equal(button.normalColor, img.stateTint);
-        fx.Mouse(Centre, false);
+        fx.Mouse(s_centre, false);
         Assert.Equal(button.highlightedColor, img.stateTint);
-        fx.Mouse(Centre, true);
+        fx.Mouse(s_centre, true);
         Assert.Equal(button.pressedColor, img.stateTint);
         button.interactable = false;
         Assert.Equal(button.disabledColor, img.stateTint);

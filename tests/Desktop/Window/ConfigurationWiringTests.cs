@@ -1,3 +1,5 @@
+using Ledgecat.Desktop.Hosting;
+
 namespace Ledgecat.Desktop.Tests.Window;
 
 /// <summary>A first run downloads the remote configuration from the sample server the host starts in-process.</summary>
@@ -12,7 +14,7 @@ public class ConfigurationWiringTests
         try
         {
             var run = HostProcess.Run(["--scene", name, "--frames", "120", "--fps", "60"], null, TimeSpan.FromSeconds(90), underXvfb: true);
-            Assert.True(run.ExitCode == 0, run.StandardError);
+            Assert.True(run.ExitCode == ExitCodes.Success, run.StandardError);
             string log = run.StandardOutput;
             Assert.Contains("Serving the sample remote configuration at http://127.0.0.1:", log);
             Assert.Contains("Downloading_JsonFile", log);
@@ -35,7 +37,7 @@ public class ConfigurationWiringTests
         {
             // nothing listens on port 9 of the loopback: the download fails and nothing is stored
             var run = HostProcess.Run(["--scene", name, "--frames", "60", "--fps", "60", "--config-url", "http://127.0.0.1:9/config.json"], null, TimeSpan.FromSeconds(90), underXvfb: true);
-            Assert.True(run.ExitCode == 0, run.StandardError);
+            Assert.True(run.ExitCode == ExitCodes.Success, run.StandardError);
             Assert.DoesNotContain("Serving the sample remote configuration", run.StandardOutput);
             Assert.Contains("Downloading_JsonFile", run.StandardOutput);
             Assert.DoesNotContain("Download Complete", run.StandardOutput);

@@ -1,3 +1,5 @@
+using Ledgecat.Desktop.Hosting;
+
 namespace Ledgecat.Desktop.Tests.Window;
 
 /// <summary>Real keyboard and mouse events sent to the window reach the engine's devices.</summary>
@@ -36,7 +38,7 @@ public class RealInputTests
     public void Keys_and_clicks_in_the_window_are_seen_by_the_game()
     {
         var run = HostProcess.RunScriptUnderXvfb(Script, TimeSpan.FromSeconds(90));
-        Assert.True(run.ExitCode == 0, run.StandardError);
+        Assert.True(run.ExitCode == ExitCodes.Success, run.StandardError);
         string log = run.StandardOutput;
         Assert.Contains("Input: key W down", log);
         Assert.Contains("Input: key W up", log);

@@ -1,3 +1,5 @@
+using Ledgecat.Desktop.Hosting;
+
 namespace Ledgecat.Desktop.Tests.Window;
 
 /// <summary>The real host in a virtual screen: scripted runs that must exit cleanly and leave a readable screenshot.</summary>
@@ -8,7 +10,7 @@ public class WindowTests
     static Screen RunScene(string scene, string png)
     {
         var run = HostProcess.Run(["--scene", scene, "--frames", "20", "--fps", "60", "--screenshot", png], null, TimeSpan.FromSeconds(90), underXvfb: true);
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}\n{run.StandardOutput}");
+        Assert.True(run.ExitCode == ExitCodes.Success, $"exit {run.ExitCode}: {run.StandardError}\n{run.StandardOutput}");
         Assert.Contains("Screenshot saved", run.StandardOutput);
         return Screen.Load(png);
     }
@@ -53,7 +55,7 @@ public class WindowTests
     public void An_unknown_scene_ends_the_run_with_an_error_naming_where_scenes_are_looked_for()
     {
         var run = HostProcess.Run(["--scene", "NoSuchScene", "--frames", "2"], null, TimeSpan.FromSeconds(60), underXvfb: true);
-        Assert.Equal(4, run.ExitCode);
+        Assert.Equal(ExitCodes.SceneNotLoaded, run.ExitCode);
         Assert.Contains("No scene named 'NoSuchScene'", run.StandardError);
         Assert.Contains(Path.Combine("data", "scenes"), run.StandardError);
         Assert.Contains("Handedness", run.StandardError);

@@ -24,9 +24,9 @@ public sealed class LifeCycleTests : IDisposable
 
     private sealed record World(GameObject P, GameObject C, Hooks Pr, Hooks Cr);
 
-    public static TheoryData<string> Rows => new(Table.Keys);
+    public static TheoryData<string> Rows => new(s_table.Keys);
 
-    private static readonly Dictionary<string, (Action<World> Act, string[] Expected)> Table = new()
+    private static readonly Dictionary<string, (Action<World> Act, string[] Expected)> s_table = new()
     {
         ["a frame runs Update then LateUpdate, parents first"] = (_ => Frame(),
             ["P.Update", "C.Update", "P.LateUpdate", "C.LateUpdate"]),
@@ -86,7 +86,7 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["P.Awake", "P.OnEnable", "C.Awake", "C.OnEnable", "P.Start", "C.Start", "P.Update", "C.Update", "P.LateUpdate", "C.LateUpdate"], Hooks.Calls);
         Hooks.Calls.Clear();
 
-        var (act, expected) = Table[row];
+        var (act, expected) = s_table[row];
         act(world);
         Assert.Equal(expected, Hooks.Calls);
     }

@@ -133,7 +133,7 @@ public sealed class LoaderFuzzTests : IDisposable
             PrefStore.FilePath = path;
             var held = PrefStore.GetInt("AdsFrequency", -1);
             var damaged = Log.Memory.Errors.Length > 0;
-            var keys = Held.Where(PrefStore.HasKey).ToList();
+            var keys = s_held.Where(PrefStore.HasKey).ToList();
             PrefStore.SetInt("after", 1);
             PrefStore.FilePath = path;
             Assert.Equal(1, PrefStore.GetInt("after"));
@@ -148,5 +148,5 @@ public sealed class LoaderFuzzTests : IDisposable
         }));
     }
 
-    private static readonly string[] Held = ["AdsPriority", "ShowCP", "EffectsDisabled", "LastUnlockTime"];
+    private static readonly string[] s_held = ["AdsPriority", "ShowCP", "EffectsDisabled", "LastUnlockTime"];
 }

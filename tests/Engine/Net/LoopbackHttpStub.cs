@@ -16,6 +16,9 @@ public sealed class LoopbackHttpStub : IDisposable
         public int? CutAfter { get; init; }
         /// <summary>Send no Content-Length and stream the body chunked.</summary>
         public bool Chunked { get; init; }
+        /// <summary>Send this many body bytes, then hold the connection open without a word
+        /// more until the client leaves or the stub stops.</summary>
+        public int? HoldAfter { get; init; }
     }
 
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
@@ -82,8 +85,13 @@ public sealed class LoopbackHttpStub : IDisposable
                 }
                 else
                 {
-                    int send = Math.Min(body.Length, reply.CutAfter ?? body.Length);
+                    int send = Math.Min(body.Length, reply.CutAfter ?? reply.HoldAfter ?? body.Length);
                     await stream.WriteAsync(body.AsMemory(0, send), _stop.Token);
+                    if (reply.HoldAfter is not null)
+                    {
+                        await stream.FlushAsync(_stop.Token);
+                        await Task.Delay(Timeout.Infinite, _stop.Token);
+                    }
                 }
                 await stream.FlushAsync(_stop.Token);
             }

@@ -114,18 +114,38 @@ public sealed class WebRequestsTests : IDisposable
     }
 
     [Fact]
-    public void Temporary_files_left_by_a_killed_run_are_cleared_by_the_next_download()
+    public void The_first_download_into_a_folder_sweeps_every_temporary_an_earlier_run_left()
     {
         using var server = new LoopbackHttpStub(_ => new Reply(Body: [1, 2, 3]));
-        var path = Path.Combine(_dir.FullName, "SS0.png");
-        var stale = Path.Combine(_dir.FullName, ".SS0.png.0123456789abcdef.part");
-        var recent = Path.Combine(_dir.FullName, ".SS0.png.fedcba9876543210.part");
-        File.WriteAllText(stale, "half");
-        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddDays(-1));
-        File.WriteAllText(recent, "in progress elsewhere");
-        Assert.True(Finish(WebRequests.DownloadFile(server.Url("/s"), path)).succeeded);
-        Assert.False(File.Exists(stale));
-        Assert.True(File.Exists(recent));
+        string In(string name) => Path.Combine(_dir.FullName, name);
+        string[] leftovers = [".SS0.png.0123456789abcdef.part", ".SS0.png.fedcba9876543210.part", ".Icon4.png.00112233445566778899aabbccddeeff.part"];
+        foreach (var name in leftovers) File.WriteAllText(In(name), "half"); // as fresh as a run killed a moment ago
+        File.WriteAllText(In("Icon4.png"), "kept");
+        File.WriteAllText(In("notes.part"), "not ours");
+
+        Assert.True(Finish(WebRequests.DownloadFile(server.Url("/s"), In("SS0.png"))).succeeded);
+        Assert.All(leftovers, name => Assert.False(File.Exists(In(name)), name + " was left"));
+        Assert.Equal(["Icon4.png", "SS0.png", "notes.part"], _dir.GetFiles().Select(f => f.Name).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Quitting_during_downloads_cancels_them_and_leaves_no_temporary()
+    {
+        using var server = new LoopbackHttpStub(_ => new Reply(Body: new byte[64 * 1024]) { HoldAfter = 20 * 1024 });
+        var requests = Enumerable.Range(0, 4)
+            .Select(i => WebRequests.DownloadFile(server.Url("/i" + i), Path.Combine(_dir.FullName, "Icon" + i + ".png")))
+            .ToArray();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (_dir.GetFiles(".*.part").Length < requests.Length)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "waited 10 s for the four downloads to be writing their temporaries");
+            Thread.Sleep(5);
+        }
+
+        WebRequests.CancelAllForQuit();
+        Assert.Empty(_dir.GetFiles());
+        Assert.True(FramePump.Until(() => requests.All(r => r.isDone)), "the quit downloads never completed");
+        Assert.All(requests, r => Assert.True(r.cancelled));
     }
 
     [Fact]

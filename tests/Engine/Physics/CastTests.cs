@@ -21,7 +21,7 @@ public class CastTests
         { "capsule-capsule", 0f, 0f, 4f, 0f, 0f, 4.5f },
     };
 
-    static readonly Dictionary<string, Vector3> Normals = new()
+    static readonly Dictionary<string, Vector3> s_normals = new()
     {
         ["box-ray"] = new(0, 0, -1),
         ["sphere-ray-offset"] = new(0.6f, 0, -0.8f),
@@ -64,7 +64,7 @@ public class CastTests
         Assert.Same(expected, hit.handle);
         Near(distance, hit.distance);
         Near(new Vector3(px, py, pz), hit.point);
-        Near(Normals[name], hit.normal, 1e-3f);
+        Near(s_normals[name], hit.normal, 1e-3f);
     }
 
     [Fact]

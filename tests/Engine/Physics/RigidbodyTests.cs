@@ -158,25 +158,25 @@ public class RigidbodyTests
     static List<Rigidbody> Chain()
     {
         Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
-        const float length = ChainLink;
+        const float Length = ChainLink;
         Transform? parent = null;
         var links = new List<Rigidbody>();
         for (int i = 0; i < 11; i++)
         {
             var go = new GameObject($"Bone{i}");
             go.transform.SetParent(parent);
-            go.transform.position = new Vector3(i * length, 1.2f, 0);
+            go.transform.position = new Vector3(i * Length, 1.2f, 0);
             var rb = go.AddComponent<Rigidbody>();
             rb.mass = 3f;
             rb.angularDrag = 0.5f;
             var c = go.AddComponent<CapsuleCollider>();
             c.direction = 0;
             c.radius = 0.08f;
-            c.height = length - 0.02f;
+            c.height = Length - 0.02f;
             if (i > 0)
             {
                 var j = go.AddComponent<CharacterJoint>();
-                j.anchor = new Vector3(-length * 0.5f, 0, 0);
+                j.anchor = new Vector3(-Length * 0.5f, 0, 0);
                 j.axis = Vector3.UnitX;
                 j.swingLimit = 45f;
                 j.connectedBody = links[^1];

@@ -31,11 +31,11 @@ public sealed class PlatformServicesTests : IDisposable
     [Fact]
     public void Web_addresses_go_to_the_opener_whole_and_unchanged()
     {
-        const string tricky = "https://play.example.com/store/apps/developer?id=Ledge Cat&x=1;rm -rf ~";
-        Application.OpenURL(tricky);
+        const string Tricky = "https://play.example.com/store/apps/developer?id=Ledge Cat&x=1;rm -rf ~";
+        Application.OpenURL(Tricky);
         var opened = Assert.Single(_opener.Opened);
         Assert.Equal("https", opened.Scheme);
-        Assert.Equal(new Uri(tricky).AbsoluteUri, opened.AbsoluteUri); // one argument, nothing split or run
+        Assert.Equal(new Uri(Tricky).AbsoluteUri, opened.AbsoluteUri); // one argument, nothing split or run
     }
 
     [Fact]

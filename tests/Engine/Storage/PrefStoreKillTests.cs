@@ -13,7 +13,7 @@ public sealed class PrefStoreKillTests(ITestOutputHelper output)
 {
     private const int Workers = 6;
     private const int KillsPerWorker = 70;
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan s_startTimeout = TimeSpan.FromSeconds(30);
 
     private static string ChildDll => Path.Combine(AppContext.BaseDirectory, "Ledgecat.SaveSoak.dll");
 
@@ -48,7 +48,7 @@ public sealed class PrefStoreKillTests(ITestOutputHelper output)
             {
                 var last = kill == KillsPerWorker; // one more start, to check the last kill
                 using var child = Child.Start(prefs, last ? 0 : int.MaxValue);
-                var ready = child.WaitForFirstLine(StartTimeout);
+                var ready = child.WaitForFirstLine(s_startTimeout);
                 if (ParseReady(ready) is not var (loaded, leftovers))
                 {
                     failures.Add($"worker {worker}, start {kill}: {ready}");

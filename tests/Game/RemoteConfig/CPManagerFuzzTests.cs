@@ -10,17 +10,17 @@ public sealed class CPManagerFuzzTests : IDisposable
 {
     const int Rounds = 300;
 
-    static readonly HashSet<string> CacheNames =
+    static readonly HashSet<string> s_cacheNames =
         ["Icon0.png", "Icon1.png", "Icon2.png", "Icon3.png", "Icon4.png", "SS0.png", "SS1.png", "SS2.png", "SS3.png", "SS4.png"];
 
-    static readonly string[] Keys =
+    static readonly string[] s_keys =
     [
         "Start_Showing_Ads", "Indetifier_ID", "Ad_Priority", "Custom_Ad_ScreenShots_URL", "Custom_Ad_Icons_URL",
         "Custom_Ad_Download_link", "Custom_Icon_Ad_Download_link", "showCP", "doubleBanner", "hideInterstitials",
         "showAppOpen", "AdsFrequency", "canShowBanner", "zuzedazUrorova",
     ];
 
-    static readonly string[] ImageArrays = ["Custom_Ad_ScreenShots_URL", "Custom_Ad_Icons_URL"];
+    static readonly string[] s_imageArrays = ["Custom_Ad_ScreenShots_URL", "Custom_Ad_Icons_URL"];
 
     readonly RemoteRun _run = new();
     readonly Random _random = new(20261229);
@@ -51,7 +51,7 @@ public sealed class CPManagerFuzzTests : IDisposable
                 if (key != PrefKeys.AdsPriority.Key && key != PrefKeys.AdsFrequency.Key) Assert.True(number is 0 or 1, $"round {round}: {key} = {number}");
             }
             Assert.True(Log.Memory.Errors.Length <= 1, "round " + round);
-            Assert.All(_run.CachedFiles(), f => Assert.Contains(f, CacheNames));
+            Assert.All(_run.CachedFiles(), f => Assert.Contains(f, s_cacheNames));
             for (int i = 0; i < 10; i++)
             {
                 if (!manager.downloadRecord[i]) continue;
@@ -108,14 +108,14 @@ public sealed class CPManagerFuzzTests : IDisposable
         int edits = 1 + _random.Next(3);
         for (int e = 0; e < edits; e++)
         {
-            var key = Keys[_random.Next(Keys.Length)];
+            var key = s_keys[_random.Next(s_keys.Length)];
             switch (_random.Next(7))
             {
                 case 0: record[key] = Junk(4); break;
                 case 1: record.Remove(key); break;
                 case 2: record["x" + _random.Next(100)] = Junk(6); break;
                 case 3: record[key] = Deep(_random.Next(2, 90)); break;
-                case 4: record[ImageArrays[_random.Next(2)]] = Addresses(recordUrl); break;
+                case 4: record[s_imageArrays[_random.Next(2)]] = Addresses(recordUrl); break;
                 case 5: record[key] = HugeNumber(); break;
                 default: record[key] = _random.Next(2) == 0 ? JsonValue.Create(_random.Next(2) == 0) : JsonValue.Create(_random.Next(-5, 200)); break;
             }
@@ -195,17 +195,17 @@ public sealed class CPManagerFuzzTests : IDisposable
         for (int n = 1 + _random.Next(4); n > 0; n--)
         {
             int at = _random.Next(chars.Length);
-            const string replacements = "{}[]\":,0123456789.-eEtrufalsn x\u00e9\u0000";
-            chars[at] = replacements[_random.Next(replacements.Length)];
+            const string Replacements = "{}[]\":,0123456789.-eEtrufalsn x\u00e9\u0000";
+            chars[at] = Replacements[_random.Next(Replacements.Length)];
         }
         return new string(chars);
     }
 
     string SafeText(int length)
     {
-        const string alphabet = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789._-%\u00e9\u4e16";
+        const string Alphabet = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789._-%\u00e9\u4e16";
         var builder = new StringBuilder(length);
-        for (int i = 0; i < length; i++) builder.Append(alphabet[_random.Next(alphabet.Length)]);
+        for (int i = 0; i < length; i++) builder.Append(Alphabet[_random.Next(Alphabet.Length)]);
         return builder.ToString();
     }
 }

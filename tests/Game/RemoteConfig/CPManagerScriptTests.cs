@@ -7,7 +7,7 @@ namespace Ledgecat.Game.Tests.RemoteConfig;
 
 public sealed class CPManagerScriptTests : IDisposable
 {
-    static readonly string[] AllTen =
+    static readonly string[] s_allTen =
         ["Icon0.png", "Icon1.png", "Icon2.png", "Icon3.png", "Icon4.png", "SS0.png", "SS1.png", "SS2.png", "SS3.png", "SS4.png"];
 
     readonly RemoteRun _run = new();
@@ -35,8 +35,8 @@ public sealed class CPManagerScriptTests : IDisposable
         Assert.All(_run.StoredOnDisk().Keys, k => Assert.Contains(k, PrefKeys.All.Select(p => p.Key))); // every stored key is listed once
         Assert.All(manager.downloadRecord, Assert.True);
         Assert.Equal(10, manager.filesDownloaded);
-        Assert.Equal(AllTen, _run.CachedFiles());
-        foreach (var name in AllTen)
+        Assert.Equal(s_allTen, _run.CachedFiles());
+        foreach (var name in s_allTen)
             Assert.Equal(File.ReadAllBytes(Path.Combine(_run.ServedFolder, "images", name)), File.ReadAllBytes(Path.Combine(_run.DataFolder, name)));
         Assert.Equal((5, 0), (iconNotices, fullScreenNotices));
         Assert.Equal(["Downloading_JsonFile", "Download Complete"], Logged);
@@ -84,7 +84,7 @@ public sealed class CPManagerScriptTests : IDisposable
         Assert.Equal((1, 45, 0), (PrefKeys.AdsPriority.Get(), PrefKeys.AdsFrequency.Get(), PrefKeys.DualBanner.Get()));
         Assert.Empty(_run.Written);
         Assert.All(manager.downloadRecord, Assert.False); // images from the first run are on disk, but not from this run
-        Assert.Equal(AllTen, _run.CachedFiles());
+        Assert.Equal(s_allTen, _run.CachedFiles());
         Assert.Equal(["Downloading_JsonFile"], Logged);
     }
 

@@ -6,6 +6,7 @@ namespace Ledgecat.Game.Tests.RemoteConfig;
 public sealed class ConfigServerTests : IDisposable
 {
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("ledgecat-server-");
+    readonly DirectoryInfo _outside = Directory.CreateTempSubdirectory("ledgecat-outside-");
     readonly ConfigServerHandle _server;
     readonly HttpClient _client = new();
 
@@ -17,7 +18,26 @@ public sealed class ConfigServerTests : IDisposable
         File.WriteAllText(Path.Combine(_root.FullName, ".secret"), "hidden");
         File.WriteAllText(Path.Combine(_root.FullName, "notes.bin"), "x");
         File.WriteAllText(Path.Combine(Path.GetDirectoryName(_root.FullName)!, "outside-" + _root.Name + ".json"), "{}");
+        File.WriteAllText(Path.Combine(_outside.FullName, "secret.txt"), "outside");
+        MakeLinks();
         _server = ConfigServerApp.Start(_root.FullName);
+    }
+
+    /// <summary>Links inside the served folder: some lead out of it (to files and to folders,
+    /// directly, relatively or through another link), some stay inside.</summary>
+    void MakeLinks()
+    {
+        string In(string name) => Path.Combine(_root.FullName, name);
+        Directory.CreateSymbolicLink(In("linked"), _outside.FullName);
+        Directory.CreateSymbolicLink(In("relative"), Path.Combine("..", _outside.Name));
+        Directory.CreateSymbolicLink(In("hop"), "linked");
+        Directory.CreateDirectory(In("deep"));
+        Directory.CreateSymbolicLink(In("deep/up"), "..");
+        File.CreateSymbolicLink(In("escape.txt"), Path.Combine(_outside.FullName, "secret.txt"));
+        File.CreateSymbolicLink(In("peek.txt"), ".secret");
+        File.CreateSymbolicLink(In("loop.json"), "loop.json");
+        Directory.CreateSymbolicLink(In("alias"), "images");
+        File.CreateSymbolicLink(In("icon.png"), "images/Icon0.png");
     }
 
     public void Dispose()
@@ -26,6 +46,7 @@ public sealed class ConfigServerTests : IDisposable
         _client.Dispose();
         File.Delete(Path.Combine(Path.GetDirectoryName(_root.FullName)!, "outside-" + _root.Name + ".json"));
         _root.Delete(true);
+        _outside.Delete(true);
     }
 
     [Fact]
@@ -85,11 +106,29 @@ public sealed class ConfigServerTests : IDisposable
     [InlineData("..%2Foutside.json")]
     [InlineData("%2E%2E/outside.json")]
     [InlineData("images%5C..%5C.secret")]
+    [InlineData("linked/secret.txt")]
+    [InlineData("relative/secret.txt")]
+    [InlineData("hop/secret.txt")]
+    [InlineData("escape.txt")]
+    [InlineData("peek.txt")]
+    [InlineData("loop.json")]
+    [InlineData("alias")]
     public async Task Nothing_outside_the_folder_hidden_files_or_folders_is_served(string path)
     {
         var escaped = path.Replace("outside.json", "outside-" + _root.Name + ".json");
         using var response = await _client.GetAsync(_server.BaseAddress.AbsoluteUri + escaped);
         Assert.Equal(HttpStatusCode.NotFound, response.StatusCode);
+    }
+
+    [Theory]
+    [InlineData("alias/Icon0.png")]
+    [InlineData("icon.png")]
+    [InlineData("deep/up/config.json")]
+    public async Task Links_that_stay_inside_the_folder_are_served(string path)
+    {
+        using var response = await _client.GetAsync(_server.UrlOf(path));
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(_root.FullName, path)), await response.Content.ReadAsByteArrayAsync());
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Ledgecat.Kit.Tests.Climbing;
 /// </summary>
 public sealed class ClimbTransitionTableTests
 {
-    private static readonly string[] Operations = ["Idle", "ClimbUp", "Drop", "Jump", "CornerOut", "CornerIn"];
+    private static readonly string[] s_operations = ["Idle", "ClimbUp", "Drop", "Jump", "CornerOut", "CornerIn"];
 
     [Theory]
     //          state        Idle     ClimbUp   Drop     Jump       CornerOut   CornerIn    on entry
@@ -25,13 +25,13 @@ public sealed class ClimbTransitionTableTests
     {
         var (ctx, log) = HangingMachine();
         string[] expected = [idle, climbUp, drop, jump, cornerOut, cornerIn];
-        for (int i = 0; i < Operations.Length; i++)
+        for (int i = 0; i < s_operations.Length; i++)
         {
             PutIn(ctx, state);
             log.Clear();
-            Request(ctx, Operations[i]);
+            Request(ctx, s_operations[i]);
             string first = log.FirstOrDefault(e => e.StartsWith("enter ", StringComparison.Ordinal))?[6..] ?? "-";
-            Assert.True(expected[i] == first, $"{state} + {Operations[i]}: expected {expected[i]}, entered {first} ({string.Join(", ", log)})");
+            Assert.True(expected[i] == first, $"{state} + {s_operations[i]}: expected {expected[i]}, entered {first} ({string.Join(", ", log)})");
         }
 
         ctx.CurrentClimbState = ctx.Idle;

@@ -31,14 +31,14 @@ public sealed class MovingPlatformTests
         }
         float ramp = MathF.Min(turnTime, length);
         float cycle = 2f * (length + ramp);
-        const float dt = 0.001f;
+        const float Dt = 0.001f;
         Vector3 last = p.PositionAt(0f);
         Assert.Equal(go.transform.position, last);
         float far = 0f;
-        for (float t = dt; t <= cycle; t += dt)
+        for (float t = Dt; t <= cycle; t += Dt)
         {
             Vector3 now = p.PositionAt(t);
-            Assert.True(Vector3.Distance(now, last) <= 1f * dt + 1e-4f, $"jumped at {t} s");
+            Assert.True(Vector3.Distance(now, last) <= 1f * Dt + 1e-4f, $"jumped at {t} s");
             Assert.InRange(now.Z - 3f, -1e-4f, length + 1e-4f);
             Assert.Equal(new Vector2(1, 2), new Vector2(now.X, now.Y));
             far = MathF.Max(far, now.Z - 3f);

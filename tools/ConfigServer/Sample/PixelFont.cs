@@ -4,7 +4,7 @@ namespace Ledgecat.ConfigServer.Sample;
 /// punctuation); each dot is drawn as a square of the given size.</summary>
 internal static class PixelFont
 {
-    static readonly Dictionary<char, string[]> Glyphs = new()
+    static readonly Dictionary<char, string[]> s_glyphs = new()
     {
         ['A'] = [".###.", "#...#", "#...#", "#####", "#...#", "#...#", "#...#"],
         ['B'] = ["####.", "#...#", "#...#", "####.", "#...#", "#...#", "####."],
@@ -52,7 +52,7 @@ internal static class PixelFont
     {
         foreach (char ch in text.ToUpperInvariant())
         {
-            if (Glyphs.TryGetValue(ch, out var rows))
+            if (s_glyphs.TryGetValue(ch, out var rows))
             {
                 for (int row = 0; row < 7; row++)
                     for (int col = 0; col < 5; col++)

@@ -13,19 +13,19 @@ namespace Ledgecat.Engine.Physics.Internal;
 /// </summary>
 internal sealed partial class PhysicsWorld : IDisposable
 {
-    static PhysicsWorld? _current;
+    static PhysicsWorld? s_current;
 
     /// <summary>The live world, made on first use.</summary>
-    public static PhysicsWorld Current => _current ??= new PhysicsWorld();
+    public static PhysicsWorld Current => s_current ??= new PhysicsWorld();
 
     /// <summary>True once a world exists (lets teardown skip making one).</summary>
-    public static bool Exists => _current is not null;
+    public static bool Exists => s_current is not null;
 
     /// <summary>Drops the world and everything in it; the next use makes a fresh one.</summary>
     public static void Reset()
     {
-        _current?.Dispose();
-        _current = null;
+        s_current?.Dispose();
+        s_current = null;
     }
 
     public readonly World World;
@@ -247,17 +247,17 @@ internal sealed partial class PhysicsWorld : IDisposable
     {
         ref readonly var g = ref h.Geometry;
         var list = new List<RigidBodyShape>(1);
-        const float min = 1e-4f;
+        const float Min = 1e-4f;
         switch (g.Kind)
         {
             case ColliderKind.Box:
-                list.Add(new HandleBoxShape(h, Vector3.Max(g.Size, new Vector3(min)).ToJ()));
+                list.Add(new HandleBoxShape(h, Vector3.Max(g.Size, new Vector3(Min)).ToJ()));
                 break;
             case ColliderKind.Sphere:
-                list.Add(new HandleSphereShape(h, MathF.Max(g.Radius, min)));
+                list.Add(new HandleSphereShape(h, MathF.Max(g.Radius, Min)));
                 break;
             case ColliderKind.Capsule:
-                float r = MathF.Max(g.Radius, min);
+                float r = MathF.Max(g.Radius, Min);
                 list.Add(new HandleCapsuleShape(h, r, MathF.Max(g.Height - 2f * r, 0f)));
                 break;
             case ColliderKind.Mesh:

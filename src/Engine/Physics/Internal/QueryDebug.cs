@@ -14,8 +14,8 @@ internal static class QueryDebug
 
     static float Duration => Physics.debugDrawDuration;
 
-    static readonly Color Hit = Color.red;
-    static readonly Color Miss = Color.green;
+    static readonly Color s_hit = Color.red;
+    static readonly Color s_miss = Color.green;
 
     static float Reach(float maxDistance) => float.IsFinite(maxDistance) ? maxDistance : 100f;
 
@@ -25,12 +25,12 @@ internal static class QueryDebug
         var dir = Vector3.Normalize(direction);
         if (hit)
         {
-            DebugDraw.Line(origin, info.point, Hit, Duration);
+            DebugDraw.Line(origin, info.point, s_hit, Duration);
             DebugDraw.Line(info.point, info.point + info.normal * 0.2f, Color.yellow, Duration);
         }
         else
         {
-            DebugDraw.Line(origin, origin + dir * Reach(maxDistance), Miss, Duration);
+            DebugDraw.Line(origin, origin + dir * Reach(maxDistance), s_miss, Duration);
         }
     }
 
@@ -38,8 +38,8 @@ internal static class QueryDebug
     {
         if (!On) return;
         var dir = Vector3.Normalize(direction);
-        DebugDraw.Line(origin, origin + dir * Reach(maxDistance), hits.Length > 0 ? Hit : Miss, Duration);
-        foreach (var h in hits) DebugDraw.WireSphere(h.Point, 0.03f, Hit, Duration);
+        DebugDraw.Line(origin, origin + dir * Reach(maxDistance), hits.Length > 0 ? s_hit : s_miss, Duration);
+        foreach (var h in hits) DebugDraw.WireSphere(h.Point, 0.03f, s_hit, Duration);
     }
 
     public static void Sweep(in CastShape shape, Vector3 direction, float maxDistance, bool hit, in RaycastHit info)
@@ -47,9 +47,9 @@ internal static class QueryDebug
         if (!On) return;
         var dir = Vector3.Normalize(direction);
         float d = hit ? info.distance : Reach(maxDistance);
-        DrawShape(shape, Vector3.Zero, hit ? Hit : Miss);
-        DrawShape(shape, dir * d, hit ? Hit : Miss);
-        DebugDraw.Line(shape.Center, shape.Center + dir * d, hit ? Hit : Miss, Duration);
+        DrawShape(shape, Vector3.Zero, hit ? s_hit : s_miss);
+        DrawShape(shape, dir * d, hit ? s_hit : s_miss);
+        DebugDraw.Line(shape.Center, shape.Center + dir * d, hit ? s_hit : s_miss, Duration);
         if (hit) DebugDraw.Line(info.point, info.point + info.normal * 0.2f, Color.yellow, Duration);
     }
 
@@ -57,7 +57,7 @@ internal static class QueryDebug
     {
         if (!On) return;
         var dir = Vector3.Normalize(direction);
-        var c = hits.Length > 0 ? Hit : Miss;
+        var c = hits.Length > 0 ? s_hit : s_miss;
         DrawShape(shape, Vector3.Zero, c);
         DrawShape(shape, dir * Reach(maxDistance), c);
         foreach (var h in hits)
@@ -67,7 +67,7 @@ internal static class QueryDebug
     public static void Overlap(in CastShape shape, bool found)
     {
         if (!On) return;
-        DrawShape(shape, Vector3.Zero, found ? Hit : Miss);
+        DrawShape(shape, Vector3.Zero, found ? s_hit : s_miss);
     }
 
     static void DrawShape(in CastShape shape, Vector3 offset, Color color)

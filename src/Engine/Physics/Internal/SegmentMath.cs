@@ -22,14 +22,14 @@ internal static class SegmentMath
         Vector3 d1 = q1 - p1, d2 = q2 - p2, r = p1 - p2;
         float a = d1.LengthSquared(), e = d2.LengthSquared(), f = Vector3.Dot(d2, r);
         float s, t;
-        const float eps = 1e-12f;
-        if (a <= eps && e <= eps)
+        const float Eps = 1e-12f;
+        if (a <= Eps && e <= Eps)
         {
             c1 = p1;
             c2 = p2;
             return;
         }
-        if (a <= eps)
+        if (a <= Eps)
         {
             s = 0f;
             t = Math.Clamp(f / e, 0f, 1f);
@@ -37,7 +37,7 @@ internal static class SegmentMath
         else
         {
             float c = Vector3.Dot(d1, r);
-            if (e <= eps)
+            if (e <= Eps)
             {
                 t = 0f;
                 s = Math.Clamp(-c / a, 0f, 1f);
@@ -46,7 +46,7 @@ internal static class SegmentMath
             {
                 float b = Vector3.Dot(d1, d2);
                 float denom = a * e - b * b;
-                s = denom > eps ? Math.Clamp((b * f - c * e) / denom, 0f, 1f) : 0f;
+                s = denom > Eps ? Math.Clamp((b * f - c * e) / denom, 0f, 1f) : 0f;
                 t = (b * s + f) / e;
                 if (t < 0f)
                 {

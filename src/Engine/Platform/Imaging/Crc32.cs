@@ -3,7 +3,7 @@ namespace Ledgecat.Engine.Platform.Imaging;
 /// <summary>The CRC-32 of PNG chunks (ISO 3309 polynomial, reflected).</summary>
 internal static class Crc32
 {
-    static readonly uint[] Table = BuildTable();
+    static readonly uint[] s_table = BuildTable();
 
     static uint[] BuildTable()
     {
@@ -20,7 +20,7 @@ internal static class Crc32
     /// <summary>Continues a running CRC (start with 0xFFFFFFFF, finish by inverting).</summary>
     public static uint Update(uint crc, ReadOnlySpan<byte> data)
     {
-        var table = Table;
+        var table = s_table;
         foreach (byte b in data) crc = table[(crc ^ b) & 0xFF] ^ (crc >> 8);
         return crc;
     }

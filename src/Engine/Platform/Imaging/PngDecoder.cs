@@ -8,10 +8,10 @@ namespace Ledgecat.Engine.Platform.Imaging;
 internal static class PngDecoder
 {
     // Adam7 passes: start x, start y, step x, step y.
-    static readonly int[] PassX = [0, 4, 0, 2, 0, 1, 0];
-    static readonly int[] PassY = [0, 0, 4, 0, 2, 0, 1];
-    static readonly int[] StepX = [8, 8, 4, 4, 2, 2, 1];
-    static readonly int[] StepY = [8, 8, 8, 4, 4, 2, 2];
+    static readonly int[] s_passX = [0, 4, 0, 2, 0, 1, 0];
+    static readonly int[] s_passY = [0, 0, 4, 0, 2, 0, 1];
+    static readonly int[] s_stepX = [8, 8, 4, 4, 2, 2, 1];
+    static readonly int[] s_stepY = [8, 8, 8, 4, 4, 2, 2];
 
     /// <summary>Decodes <paramref name="file"/>. With <paramref name="keepPixels"/> false the
     /// whole file is still inflated and checked, but no pixel buffer is allocated.</summary>
@@ -48,8 +48,8 @@ internal static class PngDecoder
         int passes = layout.Interlaced ? 7 : 1;
         for (int pass = 0; pass < passes; pass++)
         {
-            int x0 = layout.Interlaced ? PassX[pass] : 0, y0 = layout.Interlaced ? PassY[pass] : 0;
-            int dx = layout.Interlaced ? StepX[pass] : 1, dy = layout.Interlaced ? StepY[pass] : 1;
+            int x0 = layout.Interlaced ? s_passX[pass] : 0, y0 = layout.Interlaced ? s_passY[pass] : 0;
+            int dx = layout.Interlaced ? s_stepX[pass] : 1, dy = layout.Interlaced ? s_stepY[pass] : 1;
             int passWidth = layout.Width > x0 ? (layout.Width - x0 + dx - 1) / dx : 0;
             int passHeight = layout.Height > y0 ? (layout.Height - y0 + dy - 1) / dy : 0;
             if (passWidth == 0 || passHeight == 0) continue;
