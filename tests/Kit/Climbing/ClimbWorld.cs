@@ -28,24 +28,36 @@ internal sealed class ClimbWorld
     public KitWorld World { get; }
     public ClimbAbility Climb { get; }
     public Animator Animator { get; }
-    public GameObject Wall { get; }
-    public GameObject Upper { get; }
-    public GameObject Lower { get; }
-    public GameObject Free { get; }
+    public GameObject Wall => _wall ?? throw new InvalidOperationException("no fixture wall on the course");
+    public GameObject Upper => _upper ?? throw new InvalidOperationException("no fixture ledges on the course");
+    public GameObject Lower => _lower ?? throw new InvalidOperationException("no fixture ledges on the course");
+    public GameObject Free => _free ?? throw new InvalidOperationException("no fixture slab on the course");
+
+    private readonly GameObject? _wall, _upper, _lower, _free;
 
     public ClimbWorld(Vector3 catAt, float yaw = 0f)
     {
         World = new KitWorld().WithFloor();
-        Wall = KitWorld.Box("Wall", new Vector3(0, WallTop / 2, WallFace + 0.75f), new Vector3(2 * WallHalfWidth, WallTop, 1.5f), layer: "Climbable");
+        _wall = KitWorld.Box("Wall", new Vector3(0, WallTop / 2, WallFace + 0.75f), new Vector3(2 * WallHalfWidth, WallTop, 1.5f), layer: "Climbable");
         // Two blocks on one face with a gap between them, so the lower top is a ledge of its own.
-        Lower = KitWorld.Box("Lower", new Vector3(StepX, LowerTop / 2, WallFace + 0.75f), new Vector3(4, LowerTop, 1.5f), layer: "Climbable");
-        Upper = KitWorld.Box("Upper", new Vector3(StepX, (UpperTop + 2.6f) / 2, WallFace + 0.75f), new Vector3(4, UpperTop - 2.6f, 1.5f), layer: "Climbable");
-        Free = KitWorld.Box("Free Slab", new Vector3(FreeX, (FreeTop + FreeBottom) / 2, WallFace + 0.75f), new Vector3(4, FreeTop - FreeBottom, 1.5f), layer: "Climbable");
+        _lower = KitWorld.Box("Lower", new Vector3(StepX, LowerTop / 2, WallFace + 0.75f), new Vector3(4, LowerTop, 1.5f), layer: "Climbable");
+        _upper = KitWorld.Box("Upper", new Vector3(StepX, (UpperTop + 2.6f) / 2, WallFace + 0.75f), new Vector3(4, UpperTop - 2.6f, 1.5f), layer: "Climbable");
+        _free = KitWorld.Box("Free Slab", new Vector3(FreeX, (FreeTop + FreeBottom) / 2, WallFace + 0.75f), new Vector3(4, FreeTop - FreeBottom, 1.5f), layer: "Climbable");
         World.SpawnCat(catAt, yaw);
         World.Step();
         Climb = World.Cat.GetComponent<ClimbAbility>()!;
         Animator = World.Cat.GetComponent<Animator>()!;
     }
+
+    private ClimbWorld(KitWorld world)
+    {
+        World = world;
+        Climb = World.Cat.GetComponent<ClimbAbility>()!;
+        Animator = World.Cat.GetComponent<Animator>()!;
+    }
+
+    /// <summary>The shipped climbing course with the cat at its spawn; every climbable face there is at z = 6.</summary>
+    public static ClimbWorld OnCourse() => new(KitWorld.ClimbingCourse());
 
     public bool Climbing => ReferenceEquals(World.Scheduler.CurrentAbility, Climb);
 
@@ -63,13 +75,13 @@ internal sealed class ClimbWorld
     }
 
     /// <summary>Runs at the wall from the spawn and jumps when close, then waits for the grab.</summary>
-    public void RunAndGrab()
+    public void RunAndGrab(float faceZ = WallFace)
     {
         bool jumped = false;
         World.Script = a =>
         {
             a.move = new Vector2(0, 1);
-            a.jump = !jumped && World.Position.Z > WallFace - 1.4f;
+            a.jump = !jumped && World.Position.Z > faceZ - 1.4f;
             jumped |= a.jump;
         };
         WaitFor(() => Climbing, 3f, "the climb ability to start after running and jumping at the wall");
