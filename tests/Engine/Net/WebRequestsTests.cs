@@ -18,7 +18,7 @@ public sealed class WebRequestsTests : IDisposable
 
     static WebRequest Finish(WebRequest request)
     {
-        Assert.True(FramePump.Until(() => request.isDone), "the request never completed");
+        FramePump.Until("the request to complete", () => request.isDone);
         return request;
     }
 

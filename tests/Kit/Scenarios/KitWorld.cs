@@ -112,10 +112,20 @@ public sealed class KitWorld
 
     public void Seconds(float s) => Step((int)MathF.Round(s / Frame));
 
-    public void StepUntil(Func<bool> done, float maxSeconds)
+    /// <summary>
+    /// Steps until <paramref name="done"/> holds; fails, naming <paramref name="what"/> and the frame,
+    /// when <paramref name="maxSeconds"/> pass first.
+    /// </summary>
+    public void StepUntil(string what, Func<bool> done, float maxSeconds = 5f)
     {
-        int n = (int)(maxSeconds / Frame);
-        for (int i = 0; i < n && !done(); i++) GameLoop.Step(Frame);
+        int n = (int)MathF.Round(maxSeconds / Frame);
+        for (int i = 0; i < n; i++)
+        {
+            if (done()) return;
+            GameLoop.Step(Frame);
+        }
+        if (!done())
+            throw new Xunit.Sdk.XunitException($"waited {maxSeconds} s for {what}: not so by frame {Time.frameCount}");
     }
 
     /// <summary>Writes the scripted actions before the scheduler runs (it plays the controller's part).</summary>
