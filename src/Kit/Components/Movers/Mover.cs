@@ -85,9 +85,15 @@ public partial class Mover : MonoBehaviour, IMover, ICapsule
         _animIDMotionSpeed = Animator.StringToHash("Motion Speed");
     }
 
-    /// <summary>Gravity, ground test, speed reset, then the velocity move.</summary>
+    /// <summary>Gravity, ground test, speed reset, then the velocity move; on a paused frame only the ground test.</summary>
     protected override void Update()
     {
+        if (Time.deltaTime <= 0f)
+        {
+            // No time passes: no press, no move (a zero-time move would read as standing still).
+            GroundedCheck();
+            return;
+        }
         GravityControl();
         GroundedCheck();
         SpeedReset();
