@@ -135,6 +135,18 @@ public sealed class CoreSanityTests
         Assert.Contains("t(Clone).Awake", Recorder.Calls);
     }
 
+    [Fact]
+    public void Instantiate_copies_the_switch_of_behaviours_colliders_and_renderers()
+    {
+        var template = GameObject.CreateTemplate("t");
+        SwitchableComponent[] parts =
+            [template.AddComponent<Recorder>(), template.AddComponent<Ledgecat.Engine.Physics.BoxCollider>(), template.AddComponent<MeshRenderer>()];
+        foreach (var part in parts) part.enabled = false;
+        GameObject copy = EngineObject.Instantiate(template);
+        Assert.All(copy.GetComponents<SwitchableComponent>(), c => Assert.False(c.enabled, c.GetType().Name));
+        Assert.Equal(3, copy.GetComponents<SwitchableComponent>().Length);
+    }
+
     private sealed class Receiver : MonoBehaviour
     {
         public readonly List<string> Got = new();
