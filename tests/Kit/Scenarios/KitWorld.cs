@@ -58,6 +58,14 @@ public sealed class KitWorld
         return Attach();
     }
 
+    /// <summary>The follow camera rig on the main camera, on the cat's camera target (as the playground wires it).</summary>
+    public KitWorld WithFollowCamera()
+    {
+        Camera.AddComponent<Kelvaro.Controller.FollowCameraRig>().target =
+            Cat.GetComponent<Kelvaro.Controller.TPSPlayerController>()!.CameraTarget!.transform;
+        return this;
+    }
+
     /// <summary>Loads the real playground scene (the cat from its template) and waits one frame.</summary>
     public static KitWorld Playground()
     {
