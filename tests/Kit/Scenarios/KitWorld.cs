@@ -23,6 +23,9 @@ public sealed class KitWorld
     /// <summary>Before each scheduler update, the script writes this frame's actions.</summary>
     public Action<CharacterActions>? Script;
 
+    // The cat template names components of the content assembly: have it loaded before any load.
+    static KitWorld() => _ = typeof(Ledgecat.Content.Characters.CatAppearance).Assembly;
+
     public KitWorld(float cameraYaw = 0f)
     {
         Runtime.Reset();
