@@ -4,14 +4,8 @@ using Ledgecat.Engine;
 
 namespace Ledgecat.Engine.Tests.CoreSanity;
 
-public sealed class CoreSanityTests
+public sealed class CoreSanityTests : FreshEngine
 {
-    public CoreSanityTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-    }
-
     private sealed class Recorder : MonoBehaviour
     {
         public static readonly List<string> Calls = new();

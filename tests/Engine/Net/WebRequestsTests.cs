@@ -4,11 +4,9 @@ using Reply = Ledgecat.Engine.Tests.Net.LoopbackHttpStub.Reply;
 
 namespace Ledgecat.Engine.Tests.Net;
 
-public sealed class WebRequestsTests : IDisposable
+public sealed class WebRequestsTests : FreshEngine, IDisposable
 {
     readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("ledgecat-net-");
-
-    public WebRequestsTests() => Runtime.Reset();
 
     public void Dispose()
     {

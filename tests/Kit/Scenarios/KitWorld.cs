@@ -28,9 +28,7 @@ public sealed class KitWorld
 
     public KitWorld(float cameraYaw = 0f)
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
+        FreshEngine.Start();
         Camera = new GameObject("Main Camera") { tag = "MainCamera" };
         Camera.AddComponent<Ledgecat.Engine.Camera>();
         Camera.transform.rotation = Quaternion.Euler(15f, cameraYaw, 0f);
