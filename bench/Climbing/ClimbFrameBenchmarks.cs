@@ -50,7 +50,7 @@ public class ClimbFrameBenchmarks
     {
         Runtime.Reset();
         Log.ConsoleEnabled = false;
-        PlaygroundFrameBenchmarks.UseContentFolderFor("climbing benchmark");
+        Ledgecat.Bench.Kit.ContentData.Use();
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.AddComponent<Camera>();
         Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60), "Ground");

@@ -15,10 +15,6 @@ public class PlaygroundFrameBenchmarks
 {
     private const float Frame = 1f / 60f;
     private const int FramesPerInvoke = 64;
-    private static string? s_contentAssembly;
-
-    /// <summary>Name of the content assembly the level's components come from.</summary>
-    public static string? ContentAssembly => s_contentAssembly;
 
     /// <summary>With the level's health bar and pause menu canvas, or the world and the cat alone.</summary>
     [Params(true, false)]
@@ -29,7 +25,7 @@ public class PlaygroundFrameBenchmarks
     {
         Runtime.Reset();
         Log.ConsoleEnabled = false;
-        UseContentFolder();
+        ContentData.Use();
         SceneManager.LoadScene("playground");
         GameLoop.Step(Frame);
         if (!WithHud) GameObject.Find("HUD")?.SetActive(false);
@@ -40,29 +36,6 @@ public class PlaygroundFrameBenchmarks
         cat.AddComponent<CircleRunner>().scheduler = cat.GetComponent<AbilityScheduler>();
         // Warm up: every path of a running frame has run and every buffer has grown.
         for (int i = 0; i < 600; i++) GameLoop.Step(Frame);
-    }
-
-    /// <summary>Points the scene loader at the level data for another benchmark; fails naming it when there is none.</summary>
-    public static void UseContentFolderFor(string benchmark)
-    {
-        UseContentFolder();
-        if (!File.Exists(Path.Combine(SceneLoader.TemplatesFolder, "cat.json")))
-            throw new InvalidOperationException("no level data found above " + AppContext.BaseDirectory + " for the " + benchmark);
-    }
-
-    /// <summary>The benchmark runner builds in a folder of its own: find the level data above it.</summary>
-    private static void UseContentFolder()
-    {
-        // The component types of the template live in the content assembly; make sure it is loaded.
-        s_contentAssembly = typeof(Ledgecat.Content.Characters.CatAppearance).Assembly.FullName;
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            string scenes = Path.Combine(d.FullName, "data", "scenes");
-            if (!File.Exists(Path.Combine(scenes, "playground.json"))) continue;
-            SceneLoader.ScenesFolder = scenes;
-            SceneLoader.TemplatesFolder = Path.Combine(d.FullName, "data", "templates");
-            return;
-        }
     }
 
     [GlobalCleanup]

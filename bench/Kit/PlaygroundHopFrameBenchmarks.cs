@@ -24,15 +24,7 @@ public class PlaygroundHopFrameBenchmarks
     {
         Runtime.Reset();
         Log.ConsoleEnabled = false;
-        _ = typeof(Ledgecat.Content.Characters.CatAppearance).Assembly;
-        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            string scenes = Path.Combine(d.FullName, "data", "scenes");
-            if (!File.Exists(Path.Combine(scenes, "playground.json"))) continue;
-            SceneLoader.ScenesFolder = scenes;
-            SceneLoader.TemplatesFolder = Path.Combine(d.FullName, "data", "templates");
-            break;
-        }
+        ContentData.Use();
         SceneManager.LoadScene("playground");
         GameLoop.Step(Frame);
         GameObject cat = GameObject.FindWithTag("Player")

@@ -1,21 +1,21 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Kelvaro;
-using Kelvaro.Abilities;
 using Kelvaro.Components;
 using Kelvaro.Controller;
 using Kelvaro.Debugging;
-using Ledgecat.Content.Cat;
+using Ledgecat.Bench.Kit;
 using Ledgecat.Engine;
+using Ledgecat.Engine.Animation;
 using Ledgecat.Engine.Input;
 using Ledgecat.Engine.Physics;
+using Ledgecat.Engine.Scenes;
 
 namespace Ledgecat.Bench.KitPlayer;
 
 /// <summary>
-/// The player's side of a gameplay frame: the full cat (model, body, abilities, controller, health,
-/// ragdoll parts, blob shadow, camera target and wall-probing camera rig) running in circles next
-/// to a wall, plus the player components on their own.
+/// The player's side of a gameplay frame: the shipped cat template (model, body, abilities,
+/// controller, health, ragdoll, sounds, camera target) with a blob shadow and the wall-probing
+/// camera rig, running in circles next to a wall, plus the player components on their own.
 /// </summary>
 [MemoryDiagnoser]
 public class PlayerFrameBenchmarks
@@ -36,37 +36,16 @@ public class PlayerFrameBenchmarks
         wall.transform.position = new Vector3(0, 2, -3);
         wall.AddComponent<BoxCollider>().size = new Vector3(20, 4, 0.5f);
 
+        ContentData.Use();
         var camera = new GameObject("Main Camera") { tag = "MainCamera" };
         camera.AddComponent<Camera>();
-        var cat = new GameObject("Cat") { tag = "Player", layer = LayerMask.NameToLayer("Player") };
-        var target = new GameObject("Camera Target");
-        target.transform.SetParent(cat.transform, false);
-        target.transform.localPosition = new Vector3(0, 1.6f, 0);
-        var shadow = new GameObject("Blob Shadow");
-        using (new CreationBatch())
-        {
-            CharacterController body = cat.AddComponent<CharacterController>();
-            body.height = 2f;
-            body.radius = 0.28f;
-            body.center = new Vector3(0, 1, 0);
-            body.skinWidth = 0.02f;
-            var animator = CatBuilder.BuildInto(cat, CatVariants.All[0]);
-            cat.AddComponent<Mover>().GroundLayers = LayerMask.GetMask("Default", "Ground");
-            cat.AddComponent<Health>();
-            cat.AddComponent<Locomotion>().abilityPriority = 0;
-            cat.AddComponent<AirControlAbility>().abilityPriority = 2;
-            cat.AddComponent<AbilityScheduler>();
-            cat.AddComponent<TPSPlayerController>().CameraTarget = target;
-            cat.AddComponent<RagdollParts>();
-            cat.AddComponent<Ragdoll>();
-            _debug = cat.AddComponent<CastDebug>();
-            target.AddComponent<CameraTargetFollow>();
-            _rig = camera.AddComponent<FollowCameraRig>();
-            _rig.target = target.transform;
-            var blob = shadow.AddComponent<SimpleBlobShadow>();
-            blob.FollowBone = animator.GetBoneTransform(Ledgecat.Engine.Animation.HumanBodyBones.Hips);
-            blob.GroundLayerMask = LayerMask.GetMask("Ground");
-        }
+        GameObject cat = SceneLoader.InstantiateTemplate("cat");
+        _debug = cat.AddComponent<CastDebug>();
+        _rig = camera.AddComponent<FollowCameraRig>();
+        _rig.target = cat.GetComponent<TPSPlayerController>()!.CameraTarget!.transform;
+        var blob = new GameObject("Blob Shadow").AddComponent<SimpleBlobShadow>();
+        blob.FollowBone = cat.GetComponent<Animator>()!.GetBoneTransform(HumanBodyBones.Hips);
+        blob.GroundLayerMask = LayerMask.GetMask("Ground");
         // Run forward while the camera orbits: the cat runs in circles by the wall.
         CrossPlatformInput.SetAxis("Vertical", 1f);
         CrossPlatformInput.SetAxis("Mouse X", 0.2f);

@@ -21,10 +21,11 @@ public class GameEvent
     public void Invoke()
     {
         foreach (PersistentCall c in calls) c.Invoke(null, hasDynamic: false);
-        if (_listeners is null) return;
-        foreach (Action a in _listeners.ToArray())
+        if (_listeners is not { Count: > 0 }) return;
+        using var snapshot = new ListenerSnapshot<Action>(_listeners);
+        for (int i = 0; i < snapshot.Count; i++)
         {
-            try { a(); } catch (Exception e) when (GameLoop.Report(e, null)) { }
+            try { snapshot[i](); } catch (Exception e) when (GameLoop.Report(e, null)) { }
         }
     }
 }

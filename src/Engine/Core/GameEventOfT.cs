@@ -15,10 +15,11 @@ public class GameEvent<T>
     public void Invoke(T arg)
     {
         foreach (PersistentCall c in calls) c.Invoke(arg, hasDynamic: true);
-        if (_listeners is null) return;
-        foreach (Action<T> a in _listeners.ToArray())
+        if (_listeners is not { Count: > 0 }) return;
+        using var snapshot = new ListenerSnapshot<Action<T>>(_listeners);
+        for (int i = 0; i < snapshot.Count; i++)
         {
-            try { a(arg); } catch (Exception e) when (GameLoop.Report(e, null)) { }
+            try { snapshot[i](arg); } catch (Exception e) when (GameLoop.Report(e, null)) { }
         }
     }
 }

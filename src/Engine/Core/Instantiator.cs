@@ -64,7 +64,7 @@ internal static class Instantiator
 
     private static void CopyData(Component from, Component to, Dictionary<EngineObject, EngineObject> map)
     {
-        if (from is Behaviour fb && to is Behaviour tb) tb.enabled = fb.enabled;
+        if (from is SwitchableComponent fs && to is SwitchableComponent ts) ts.enabled = fs.enabled;
         // A copy carries what a scene file may set: one rule for level data.
         foreach (SerializedMember member in SerializedMembers.Of(from.GetType()).Values)
             member.Set(to, CopyValue(member.Get(from), map));

@@ -10,45 +10,9 @@ namespace Ledgecat.Engine.Physics;
 /// touches. It ignores triggers when moving (they still see it). Disabled, it collides with nothing
 /// and moving its object teleports it.
 /// </summary>
-public sealed partial class CharacterController : Collider
+public sealed partial class CharacterController : CapsuleShapedCollider
 {
-    float _radius = 0.5f;
-    float _height = 2f;
-    Vector3 _center;
     float _skinWidth = 0.08f;
-
-    /// <summary>Capsule radius (m, before scale).</summary>
-    public float radius
-    {
-        get => _radius;
-        set
-        {
-            _radius = MathF.Max(0.001f, MathF.Abs(value));
-            GeometryChanged();
-        }
-    }
-
-    /// <summary>Total capsule height including the caps (m, before scale).</summary>
-    public float height
-    {
-        get => _height;
-        set
-        {
-            _height = MathF.Abs(value);
-            GeometryChanged();
-        }
-    }
-
-    /// <summary>Capsule centre relative to the object (m, before scale).</summary>
-    public Vector3 center
-    {
-        get => _center;
-        set
-        {
-            _center = value;
-            GeometryChanged();
-        }
-    }
 
     /// <summary>Air kept between the capsule and what it touches (m).</summary>
     public float skinWidth
@@ -80,7 +44,7 @@ public sealed partial class CharacterController : Collider
     internal override ColliderGeometry BuildGeometry(Vector3 scale)
     {
         var s = Vector3.Abs(scale);
-        float r = _radius * MathF.Max(s.X, s.Z);
-        return ColliderGeometry.Capsule(r, MathF.Max(_height * s.Y, 2f * r), 1, _center * scale);
+        float r = radius * MathF.Max(s.X, s.Z);
+        return ColliderGeometry.Capsule(r, MathF.Max(height * s.Y, 2f * r), 1, center * scale);
     }
 }

@@ -9,9 +9,8 @@ namespace Ledgecat.Engine.Physics;
 /// with one it is part of that body. Disabling it (or its object) takes it out of the world and
 /// ends its trigger contacts with exit events.
 /// </summary>
-public abstract partial class Collider : Component
+public abstract partial class Collider : SwitchableComponent
 {
-    private bool _enabled = true;
     private bool _isTrigger;
 
     internal ColliderHandle? handle;
@@ -38,20 +37,6 @@ public abstract partial class Collider : Component
             }
         }
     }
-
-    /// <summary>Switched off, the collider takes part in no query, contact or trigger.</summary>
-    public bool enabled
-    {
-        get => _enabled;
-        set
-        {
-            if (_enabled == value) return;
-            _enabled = value;
-            Refresh();
-        }
-    }
-
-    internal override bool IsSelfEnabled => _enabled;
 
     /// <summary>The rigid body this collider is part of, or null for a static collider.</summary>
     public Rigidbody? attachedRigidbody => handle?.Attached?.Owner;

@@ -1,7 +1,7 @@
 namespace Ledgecat.Engine;
 
 /// <summary>Something drawn with a material.</summary>
-public abstract class Renderer : Component
+public abstract class Renderer : SwitchableComponent
 {
     private static readonly List<Renderer> s_live = new();
 
@@ -13,22 +13,8 @@ public abstract class Renderer : Component
     internal override void EngineEnable() => s_live.Add(this);
     internal override void EngineDisable() => s_live.Remove(this);
 
-    private bool _enabled = true;
     private Material? _sharedMaterial;
     private Material? _instance;
-
-    public bool enabled
-    {
-        get => _enabled;
-        set
-        {
-            if (_enabled == value) return;
-            _enabled = value;
-            Refresh();
-        }
-    }
-
-    internal override bool IsSelfEnabled => _enabled;
 
     /// <summary>The material as shared with other renderers (an asset).</summary>
     public Material? sharedMaterial

@@ -20,13 +20,16 @@ internal sealed partial class SceneValueReader
 
     private bool Building => _session.Building;
 
-    /// <summary>Reads every field value of <paramref name="plan"/> in check mode: the first bad one throws.</summary>
+    /// <summary>Reads every field value of <paramref name="plan"/> in check mode, then asks components that check their values: the first bad one throws.</summary>
     public void CheckPlan(ScenePlan plan)
     {
         foreach (var o in plan.Objects)
             foreach (var c in o.Components)
+            {
                 foreach (var f in c.Fields)
                     Read(f.Value, f.Member.Type, f.Site, f.Scope);
+                SceneDataChecks.Check(c, this);
+            }
     }
 
     /// <summary>The value of <paramref name="v"/> as a <paramref name="type"/>.</summary>

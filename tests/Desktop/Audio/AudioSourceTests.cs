@@ -4,7 +4,7 @@ using Ledgecat.Content.Audio;
 
 namespace Ledgecat.Desktop.Tests.Audio;
 
-public class AudioSourceTests
+public class AudioSourceTests : FreshEngine
 {
     sealed class FakeOutput : IAudioOutput
     {
@@ -17,7 +17,6 @@ public class AudioSourceTests
 
     static AudioSource Source(AudioClip clip)
     {
-        Runtime.Reset();
         var s = new GameObject("Speaker").AddComponent<AudioSource>();
         s.clip = clip;
         return s;
@@ -94,7 +93,6 @@ public class AudioSourceTests
     [Fact]
     public void Scene_files_name_generated_clips_and_a_wrong_name_is_a_clear_error()
     {
-        Runtime.Reset();
         GeneratedClips.RegisterWithScenes();
         string dir = Path.Combine(Path.GetTempPath(), "ledgecat-clips-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);

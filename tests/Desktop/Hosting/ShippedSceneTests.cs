@@ -4,12 +4,11 @@ using Ledgecat.Engine.UI;
 
 namespace Ledgecat.Desktop.Tests.Hosting;
 
-public class ShippedSceneTests
+public class ShippedSceneTests : FreshEngine
 {
     [Fact]
     public void The_screenshot_scene_loads_with_its_camera_sun_climbables_and_hud()
     {
-        Runtime.Reset();
         SceneLoader.Check("TestScene");
         SceneManager.LoadScene("TestScene");
         Assert.Equal("TestScene", SceneManager.GetActiveScene().name);

@@ -5,12 +5,11 @@ using Ledgecat.Engine.Platform;
 
 namespace Ledgecat.Desktop.Tests.Rendering;
 
-public class CameraProjectionTests
+public class CameraProjectionTests : FreshEngine
 {
     [Fact]
     public void The_engine_camera_projects_where_the_renderer_draws()
     {
-        Runtime.Reset();
         Screen.SetSize(1280, 720);
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
         go.transform.SetPositionAndRotation(new Vector3(1, 2, 3), Quaternion.CreateFromYawPitchRoll(0.7f, 0.2f, 0f));

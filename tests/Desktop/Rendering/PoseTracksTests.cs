@@ -4,13 +4,9 @@ using Ledgecat.Engine;
 
 namespace Ledgecat.Desktop.Tests.Rendering;
 
-public class PoseTracksTests
+public class PoseTracksTests : FreshEngine
 {
-    static (PoseTracks tracks, Transform t) Fixture()
-    {
-        Runtime.Reset();
-        return (new PoseTracks(), new GameObject("Box").transform);
-    }
+    static (PoseTracks tracks, Transform t) Fixture() => (new PoseTracks(), new GameObject("Box").transform);
 
     static void Step(PoseTracks tracks, Transform t)
     {

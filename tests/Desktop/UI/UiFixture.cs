@@ -6,14 +6,12 @@ using Ledgecat.Engine.UI;
 namespace Ledgecat.Desktop.Tests.UI;
 
 /// <summary>A fresh engine with one 1280 × 720 canvas and helpers to drive the mouse and touches frame by frame.</summary>
-internal sealed class UiFixture
+internal sealed class UiFixture : FreshEngine
 {
     public Canvas Canvas { get; }
 
     public UiFixture()
     {
-        Runtime.Reset();
-        GameLoop.RethrowExceptions = true;
         Canvas.screenSize = new Vector2(1280, 720);
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
     }

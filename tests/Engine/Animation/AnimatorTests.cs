@@ -4,14 +4,8 @@ using Ledgecat.Engine.Animation;
 namespace Ledgecat.Engine.Tests.Animation;
 
 /// <summary>The animator component in a running frame loop: root motion, enable switch, events, names, bones.</summary>
-public sealed class AnimatorTests
+public sealed class AnimatorTests : FreshEngine
 {
-    public AnimatorTests()
-    {
-        Runtime.Reset();
-        GameLoop.RethrowExceptions = true;
-    }
-
     internal static (GameObject go, Animator animator) Character(AnimatorController controller, bool rootMotion = true)
     {
         var go = new GameObject("Cat");

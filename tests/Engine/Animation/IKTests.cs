@@ -4,14 +4,8 @@ using Ledgecat.Engine.Animation;
 namespace Ledgecat.Engine.Tests.Animation;
 
 /// <summary>The IK pass: goals start at the animated limb ends, weights blend, the two-bone solver places paws.</summary>
-public sealed class IKTests
+public sealed class IKTests : FreshEngine
 {
-    public IKTests()
-    {
-        Runtime.Reset();
-        GameLoop.RethrowExceptions = true;
-    }
-
     private static AnimatorController Controller(bool ikPass)
     {
         var c = new AnimatorController("ik");

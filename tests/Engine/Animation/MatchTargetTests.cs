@@ -4,14 +4,12 @@ using Ledgecat.Engine.Animation;
 namespace Ledgecat.Engine.Tests.Animation;
 
 /// <summary>Target matching bends root motion so a body part lands on its target exactly at the target time.</summary>
-public sealed class MatchTargetTests
+public sealed class MatchTargetTests : FreshEngine
 {
     private const float Dt = 0.05f; // 1 s clip: normalised times 0.2 and 0.5 fall on frame boundaries
 
     public MatchTargetTests()
     {
-        Runtime.Reset();
-        GameLoop.RethrowExceptions = true;
         GameLoop.StepLength = Dt;
     }
 

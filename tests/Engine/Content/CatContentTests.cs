@@ -6,14 +6,8 @@ using Ledgecat.Engine.Animation;
 namespace Ledgecat.Engine.Tests.Content;
 
 /// <summary>The cat model and skeleton: humanoid map, coats, sizes the abilities rely on.</summary>
-public sealed class CatContentTests
+public sealed class CatContentTests : FreshEngine
 {
-    public CatContentTests()
-    {
-        Runtime.Reset();
-        GameLoop.RethrowExceptions = true;
-    }
-
     [Fact]
     public void TheCatMapsEveryRagdollBoneAndItsLimbs()
     {

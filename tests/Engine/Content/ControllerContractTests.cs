@@ -6,7 +6,7 @@ using Ledgecat.Engine.Animation;
 namespace Ledgecat.Engine.Tests.Content;
 
 /// <summary>The names the abilities address exist in the cat's controller, with the behaviour they expect.</summary>
-public sealed class ControllerContractTests
+public sealed class ControllerContractTests : FreshEngine
 {
     /// <summary>Every state the abilities cross-fade to or test, exactly as they spell it.</summary>
     public static readonly TheoryData<string> States = new(
@@ -38,8 +38,6 @@ public sealed class ControllerContractTests
 
     public ControllerContractTests()
     {
-        Runtime.Reset();
-        GameLoop.RethrowExceptions = true;
         _cat = CatBuilder.Build();
         _a = _cat.GetComponent<Animator>()!;
     }

@@ -6,15 +6,12 @@ namespace Ledgecat.Engine.Tests.Core;
 /// The hooks a script sees, recorded across enabling, activation, destruction and scene loads.
 /// Every row starts with parent "P" and child "C", both carrying a recorder, after one frame.
 /// </summary>
-public sealed class LifeCycleTests : IDisposable
+public sealed class LifeCycleTests : FreshEngine, IDisposable
 {
     private readonly SceneFolder _folder;
 
     public LifeCycleTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
         Hooks.Calls.Clear();
         _folder = new SceneFolder();
         _folder.Scene("Next", """{ "objects": [ { "name": "N", "components": [ { "type": "Ledgecat.Engine.Tests.Core.Hooks" } ] } ] }""");

@@ -3,16 +3,9 @@ using System.Collections;
 namespace Ledgecat.Engine.Tests.Core;
 
 /// <summary>Routines and delayed calls under time scales 0, 0.5 and 1, with scaled and real waits.</summary>
-public sealed class TimingTests
+public sealed class TimingTests : FreshEngine
 {
     private const float Step = 1f / 60f;
-
-    public TimingTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
-    }
 
     public enum Wait { ScaledSeconds, RealSeconds, NextFrame, Until }
 

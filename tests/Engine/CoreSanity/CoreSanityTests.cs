@@ -4,14 +4,8 @@ using Ledgecat.Engine;
 
 namespace Ledgecat.Engine.Tests.CoreSanity;
 
-public sealed class CoreSanityTests
+public sealed class CoreSanityTests : FreshEngine
 {
-    public CoreSanityTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-    }
-
     private sealed class Recorder : MonoBehaviour
     {
         public static readonly List<string> Calls = new();
@@ -133,6 +127,18 @@ public sealed class CoreSanityTests
         var ca = copy.GetComponent<Recorder>()!;
         Assert.Same(copy.transform.GetChild(0).GetComponent<Recorder>(), ca.other);
         Assert.Contains("t(Clone).Awake", Recorder.Calls);
+    }
+
+    [Fact]
+    public void Instantiate_copies_the_switch_of_behaviours_colliders_and_renderers()
+    {
+        var template = GameObject.CreateTemplate("t");
+        SwitchableComponent[] parts =
+            [template.AddComponent<Recorder>(), template.AddComponent<Ledgecat.Engine.Physics.BoxCollider>(), template.AddComponent<MeshRenderer>()];
+        foreach (var part in parts) part.enabled = false;
+        GameObject copy = EngineObject.Instantiate(template);
+        Assert.All(copy.GetComponents<SwitchableComponent>(), c => Assert.False(c.enabled, c.GetType().Name));
+        Assert.Equal(3, copy.GetComponents<SwitchableComponent>().Length);
     }
 
     private sealed class Receiver : MonoBehaviour

@@ -4,13 +4,12 @@ using P = Ledgecat.Engine.Physics.Physics;
 
 namespace Ledgecat.Engine.Tests.Debugging;
 
-public class DebugDrawTests
+public class DebugDrawTests : FreshEngine
 {
     readonly List<DebugShape> _shapes = new();
 
     public DebugDrawTests()
     {
-        Runtime.Reset();
         DebugDraw.Clear();
         DebugDraw.Capacity = 4096;
     }

@@ -25,9 +25,7 @@ internal static class InputFixture
     /// <summary>A fresh engine with the game's bindings and a "Player" object whose input reaches a <see cref="Receiver"/>.</summary>
     public static Receiver FreshPlayer()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
+        FreshEngine.Start();
         UseGameBindings();
         var go = new GameObject("Player") { tag = "Player" };
         go.AddComponent<PlayerInput>();

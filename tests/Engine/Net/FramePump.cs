@@ -4,16 +4,17 @@ namespace Ledgecat.Engine.Tests.Net;
 /// the main thread has arrived.</summary>
 internal static class FramePump
 {
-    public static bool Until(Func<bool> done, double seconds = 10)
+    /// <summary>Fails, naming <paramref name="what"/> and the frame, when <paramref name="seconds"/> pass first.</summary>
+    public static void Until(string what, Func<bool> done, double seconds = 10)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!done())
         {
-            if (DateTime.UtcNow > deadline) return false;
+            if (DateTime.UtcNow > deadline)
+                throw new Xunit.Sdk.XunitException($"waited {seconds} s for {what}: not so by frame {Time.frameCount}");
             Thread.Sleep(2);
             GameLoop.Step(GameLoop.StepLength);
         }
-        return true;
     }
 
     public static void For(double seconds)

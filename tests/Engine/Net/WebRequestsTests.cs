@@ -4,11 +4,9 @@ using Reply = Ledgecat.Engine.Tests.Net.LoopbackHttpStub.Reply;
 
 namespace Ledgecat.Engine.Tests.Net;
 
-public sealed class WebRequestsTests : IDisposable
+public sealed class WebRequestsTests : FreshEngine, IDisposable
 {
     readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("ledgecat-net-");
-
-    public WebRequestsTests() => Runtime.Reset();
 
     public void Dispose()
     {
@@ -18,7 +16,7 @@ public sealed class WebRequestsTests : IDisposable
 
     static WebRequest Finish(WebRequest request)
     {
-        Assert.True(FramePump.Until(() => request.isDone), "the request never completed");
+        FramePump.Until("the request to complete", () => request.isDone);
         return request;
     }
 
@@ -144,7 +142,7 @@ public sealed class WebRequestsTests : IDisposable
 
         WebRequests.CancelAllForQuit();
         Assert.Empty(_dir.GetFiles());
-        Assert.True(FramePump.Until(() => requests.All(r => r.isDone)), "the quit downloads never completed");
+        FramePump.Until("the quit downloads to complete", () => requests.All(r => r.isDone));
         Assert.All(requests, r => Assert.True(r.cancelled));
     }
 

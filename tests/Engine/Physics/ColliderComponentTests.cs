@@ -9,6 +9,19 @@ public class ColliderComponentTests
 {
     public ColliderComponentTests() => Fresh();
 
+    [Theory]
+    [InlineData(typeof(CapsuleCollider), -0.3f, 0.3f)]
+    [InlineData(typeof(CharacterController), -0.3f, 0.3f)]
+    [InlineData(typeof(CapsuleCollider), 0f, 0.001f)]
+    [InlineData(typeof(CharacterController), 0f, 0.001f)]
+    public void Capsules_and_character_controllers_size_by_one_rule(Type type, float radius, float kept)
+    {
+        var capsule = (CapsuleShapedCollider)new GameObject("Capsule").AddComponent(type);
+        capsule.radius = radius;
+        capsule.height = -1.5f;
+        Assert.Equal((kept, 1.5f), (capsule.radius, capsule.height));
+    }
+
     [Fact]
     public void Moving_scaling_and_relayering_an_object_reach_its_collider_by_the_next_frame()
     {

@@ -8,9 +8,7 @@ internal static class PhysicsScene
 {
     public static void Fresh()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
+        FreshEngine.Start();
     }
 
     public static Quaternion Euler(float x, float y, float z) =>

@@ -1,14 +1,8 @@
 namespace Ledgecat.Engine.Tests.Platform;
 
-public sealed class FileLogSinkTests : IDisposable
+public sealed class FileLogSinkTests : FreshEngine, IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ledgecat-log-" + Guid.NewGuid().ToString("N"));
-
-    public FileLogSinkTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-    }
 
     public void Dispose()
     {

@@ -2,7 +2,7 @@ using Ledgecat.Engine.Platform;
 
 namespace Ledgecat.Engine.Tests.Platform;
 
-public sealed class PlatformServicesTests : IDisposable
+public sealed class PlatformServicesTests : FreshEngine, IDisposable
 {
     private readonly RecordingOpener _opener = new();
 
@@ -10,8 +10,6 @@ public sealed class PlatformServicesTests : IDisposable
 
     public PlatformServicesTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
         Application.urlOpener = _opener;
         Permission.FilePath = Path.Combine(_data, "permissions.json");
     }

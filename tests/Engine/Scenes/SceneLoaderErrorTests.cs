@@ -3,14 +3,12 @@ using Ledgecat.Engine.Scenes;
 namespace Ledgecat.Engine.Tests.Scenes;
 
 /// <summary>Each kind of bad file gives one message naming file, object, component and field, and builds nothing.</summary>
-public sealed class SceneLoaderErrorTests : IDisposable
+public sealed class SceneLoaderErrorTests : FreshEngine, IDisposable
 {
     private readonly SceneFolder _folder;
 
     public SceneLoaderErrorTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
         Probe.Log.Clear();
         _folder = new SceneFolder();
     }

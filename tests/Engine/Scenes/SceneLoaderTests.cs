@@ -3,14 +3,12 @@ using Ledgecat.Engine.Scenes;
 
 namespace Ledgecat.Engine.Tests.Scenes;
 
-public sealed class SceneLoaderTests : IDisposable
+public sealed class SceneLoaderTests : FreshEngine, IDisposable
 {
     private readonly SceneFolder _folder;
 
     public SceneLoaderTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
         Probe.Log.Clear();
         _folder = new SceneFolder();
     }

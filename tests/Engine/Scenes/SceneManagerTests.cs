@@ -1,14 +1,11 @@
 namespace Ledgecat.Engine.Tests.Scenes;
 
-public sealed class SceneManagerTests : IDisposable
+public sealed class SceneManagerTests : FreshEngine, IDisposable
 {
     private readonly SceneFolder _folder;
 
     public SceneManagerTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
         Probe.Log.Clear();
         _folder = new SceneFolder();
         foreach (var name in new[] { "Startup", "Menu", "Level" })

@@ -2,15 +2,13 @@ using Ledgecat.Engine.Storage;
 
 namespace Ledgecat.Engine.Tests.Storage;
 
-public sealed class PrefStoreTests : IDisposable
+public sealed class PrefStoreTests : FreshEngine, IDisposable
 {
     private readonly string _dir;
     private readonly string _path;
 
     public PrefStoreTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
         _dir = Path.Combine(Path.GetTempPath(), "ledgecat-prefstore-" + Guid.NewGuid().ToString("N"));
         _path = Path.Combine(_dir, "nested", "prefs.json");
         PrefStore.FilePath = _path;

@@ -209,7 +209,7 @@ public sealed class CPManagerScriptTests : IDisposable
     [Fact]
     public void A_server_that_does_not_answer_in_time_changes_nothing()
     {
-        Runtime.Reset();
+        FreshEngine.Start();
         Assert.Equal((10, 20), ((int)CPManager_Script.RecordTimeout.TotalSeconds, (int)CPManager_Script.FileTimeout.TotalSeconds));
         _run.StartServer(new ConfigServerOptions { ResponseDelay = TimeSpan.FromSeconds(10) });
         var started = DateTime.UtcNow;

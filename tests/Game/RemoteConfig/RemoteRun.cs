@@ -64,9 +64,7 @@ public sealed class RemoteRun : IDisposable
     /// first scene created and its downloads awaited.</summary>
     public CPManager_Script StartGame(string? url = null, bool online = true, Action? beforeStart = null)
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
+        FreshEngine.Start();
         Application.persistentDataPath = DataFolder;
         PrefStore.FilePath = PrefsPath;
         if (!online) Application.internetReachability = NetworkReachability.NotReachable;

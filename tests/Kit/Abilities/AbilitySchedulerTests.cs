@@ -4,17 +4,10 @@ using Ledgecat.Engine;
 
 namespace Ledgecat.Kit.Tests.Abilities;
 
-public sealed class AbilitySchedulerTests
+public sealed class AbilitySchedulerTests : FreshEngine
 {
     private const float Frame = 1f / 60f;
     private readonly List<string> _log = new();
-
-    public AbilitySchedulerTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
-    }
 
     private (AbilityScheduler scheduler, ScriptedAbility[] abilities) Build(params int[] priorities)
     {

@@ -3,16 +3,9 @@ using Ledgecat.Engine.Animation;
 
 namespace Ledgecat.Kit.Tests.Abilities;
 
-public sealed class AnimationQueryTests
+public sealed class AnimationQueryTests : FreshEngine
 {
     private const float Frame = 1f / 60f;
-
-    public AnimationQueryTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
-    }
 
     private static (ScriptedAbility ability, Animator animator) Build()
     {

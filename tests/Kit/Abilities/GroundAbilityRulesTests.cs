@@ -51,7 +51,7 @@ public sealed class GroundAbilityRulesTests
         w.SpawnCat(new Vector3(0, 5.05f, 0));
         w.Step(10);
         w.Script = a => { a.move = new Vector2(0, 1); a.walk = groundSpeed < 3f; };
-        w.StepUntil(() => w.Scheduler.CurrentAbility is AirControlAbility, 4f);
+        w.StepUntil("air control off the ledge", () => w.Scheduler.CurrentAbility is AirControlAbility, 4f);
         Assert.IsType<AirControlAbility>(w.Scheduler.CurrentAbility);
         w.Step(30); // the mover eases the speed towards the air target
         Assert.IsType<AirControlAbility>(w.Scheduler.CurrentAbility);
@@ -66,16 +66,16 @@ public sealed class GroundAbilityRulesTests
         var air = w.Cat.GetComponent<AirControlAbility>()!;
         int landed = 0;
         air.OnLanded.AddListener(() => landed++);
-        w.StepUntil(() => w.Scheduler.CurrentAbility is AirControlAbility, 0.3f);
-        w.StepUntil(() => w.Scheduler.CurrentAbility is Locomotion, 2f);
+        w.StepUntil("air control in the drop", () => w.Scheduler.CurrentAbility is AirControlAbility, 0.3f);
+        w.StepUntil("the landing back in locomotion", () => w.Scheduler.CurrentAbility is Locomotion, 2f);
         Assert.Equal(1, landed); // the ground press makes every plain landing -5.25 m/s at the stop
 
         // A hop within the 0.1 s guard never stops early: a jump lands once, with one event.
         landed = 0;
         bool once = true;
         w.Script = a => { a.jump = once; once = false; };
-        w.StepUntil(() => w.Scheduler.CurrentAbility is AirControlAbility, 0.2f);
-        w.StepUntil(() => w.Scheduler.CurrentAbility is Locomotion, 2f);
+        w.StepUntil("air control in the hop", () => w.Scheduler.CurrentAbility is AirControlAbility, 0.2f);
+        w.StepUntil("the landing back in locomotion", () => w.Scheduler.CurrentAbility is Locomotion, 2f);
         Assert.Equal(1, landed);
     }
 }

@@ -4,15 +4,8 @@ using Ledgecat.Engine;
 
 namespace Ledgecat.Kit.Tests.Components;
 
-public sealed class CameraTargetFollowTests
+public sealed class CameraTargetFollowTests : FreshEngine
 {
-    public CameraTargetFollowTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
-    }
-
     [Theory]
     [InlineData(UpdateMode.AfterFrame)]
     [InlineData(UpdateMode.PhysicsStep)]

@@ -5,16 +5,13 @@ using Ledgecat.Engine.Audio;
 
 namespace Ledgecat.Kit.Tests.Components;
 
-public sealed class CharacterSoundTests
+public sealed class CharacterSoundTests : FreshEngine
 {
     private const float Frame = 1f / 60f;
     private readonly RecordingAudioOutput _output = new();
 
     public CharacterSoundTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
         AudioListener.output = _output;
     }
 

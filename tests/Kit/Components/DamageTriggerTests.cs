@@ -5,16 +5,13 @@ using Ledgecat.Engine.Physics;
 
 namespace Ledgecat.Kit.Tests.Components;
 
-public sealed class DamageTriggerTests
+public sealed class DamageTriggerTests : FreshEngine
 {
     private const float Frame = 1f / 60f;
     private readonly DamageTrigger _hazard;
 
     public DamageTriggerTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
         var volume = new GameObject("Hazard");
         volume.transform.position = new Vector3(0, 1, 5);
         var box = volume.AddComponent<BoxCollider>();

@@ -3,15 +3,13 @@ using Ledgecat.Engine;
 
 namespace Ledgecat.Kit.Tests.Components;
 
-public sealed class HealthTests
+public sealed class HealthTests : FreshEngine
 {
     private readonly Health _health;
     private readonly List<string> _events = new();
 
     public HealthTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
         var cat = new GameObject("cat");
         _health = cat.AddComponent<Health>();
         _health.OnDead += () => _events.Add("dead");
@@ -24,7 +22,7 @@ public sealed class HealthTests
     [Fact]
     public void Start_fills_to_maximum_and_announces_it()
     {
-        Runtime.Reset();
+        FreshEngine.Start();
         var health = new GameObject("cat").AddComponent<Health>();
         health.MaxHealthPoints = 80;
         int changes = 0;

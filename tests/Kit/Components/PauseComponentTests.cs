@@ -4,16 +4,13 @@ using Ledgecat.Engine.Input;
 
 namespace Ledgecat.Kit.Tests.Components;
 
-public sealed class PauseComponentTests
+public sealed class PauseComponentTests : FreshEngine
 {
     private readonly PauseComponent _pause;
     private readonly GameObject _menu;
 
     public PauseComponentTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
         Cursor.visible = false;
         Cursor.lockState = CursorLockMode.Locked;
         _menu = new GameObject("PauseMenu");

@@ -6,16 +6,9 @@ using Ledgecat.Engine.Physics;
 
 namespace Ledgecat.Kit.Tests.Components;
 
-public sealed class RagdollTests
+public sealed class RagdollTests : FreshEngine
 {
     private const float Frame = 1f / 60f;
-
-    public RagdollTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
-    }
 
     private static void Run(float seconds)
     {

@@ -5,16 +5,13 @@ using Ledgecat.Engine.Physics;
 
 namespace Ledgecat.Kit.Tests.Components;
 
-public sealed class SimpleBlobShadowTests
+public sealed class SimpleBlobShadowTests : FreshEngine
 {
     private readonly GameObject _bone;
     private readonly SimpleBlobShadow _shadow;
 
     public SimpleBlobShadowTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
         var ground = new GameObject("Ground");
         ground.transform.position = new Vector3(0, -0.5f, 0);
         ground.AddComponent<BoxCollider>().size = new Vector3(10, 1, 10);

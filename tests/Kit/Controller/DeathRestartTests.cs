@@ -5,7 +5,7 @@ using Ledgecat.Engine.Scenes;
 
 namespace Ledgecat.Kit.Tests.Controller;
 
-public sealed class DeathRestartTests : IDisposable
+public sealed class DeathRestartTests : FreshEngine, IDisposable
 {
     private const float Frame = 1f / 60f;
     private readonly string _oldFolder;
@@ -13,9 +13,6 @@ public sealed class DeathRestartTests : IDisposable
 
     public DeathRestartTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
         _oldFolder = SceneLoader.ScenesFolder;
         _folder = Path.Combine(Path.GetTempPath(), "ledgecat-death-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);

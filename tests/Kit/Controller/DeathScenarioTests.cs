@@ -5,36 +5,24 @@ using Kelvaro.Controller;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Animation;
 using Ledgecat.Engine.Physics;
+using Ledgecat.Kit.Tests.Scenarios;
 
 namespace Ledgecat.Kit.Tests.Controller;
 
 /// <summary>The whole cat dies: the controller freezes the body and the ragdoll takes over.</summary>
 public sealed class DeathScenarioTests
 {
-    private const float Frame = 1f / 60f;
-
-    public DeathScenarioTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
-    }
-
-    private static void Run(float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++) GameLoop.Step(Frame);
-    }
 
     [Fact]
     public void A_fall_from_eight_metres_kills_and_the_cat_collapses()
     {
-        PlayerCat.Ground();
-        GameObject cat = PlayerCat.Create(new Vector3(0, 8f, 0));
+        var w = new KitWorld().WithFloor().SpawnCat(new Vector3(0, 8f, 0)).WithFollowCamera();
+        GameObject cat = w.Cat;
         var health = cat.GetComponent<Health>()!;
         var scheduler = cat.GetComponent<AbilityScheduler>()!;
         var ragdoll = cat.GetComponent<Ragdoll>()!;
         var animator = cat.GetComponent<Animator>()!;
-        Run(2.5f);
+        w.Seconds(2.5f);
 
         Assert.Equal(0, health.CurrentHP);
         Assert.False(scheduler.enabled);
@@ -44,7 +32,7 @@ public sealed class DeathScenarioTests
 
         Vector3 root = cat.transform.position;
         Transform head = animator.GetBoneTransform(HumanBodyBones.Head)!;
-        Run(3f);
+        w.Seconds(3f);
         Assert.Equal(root, cat.transform.position);          // the frozen body stays put
         Assert.InRange(head.position.Y, -0.05f, 0.8f);      // the skeleton lies on the ground
     }
@@ -52,14 +40,14 @@ public sealed class DeathScenarioTests
     [Fact]
     public void The_camera_keeps_following_the_cat_while_it_runs()
     {
-        PlayerCat.Ground();
-        GameObject cat = PlayerCat.Create(Vector3.Zero);
-        Run(0.2f);
+        var w = new KitWorld().WithFloor().SpawnCat(Vector3.Zero).WithFollowCamera();
+        GameObject cat = w.Cat;
+        w.Seconds(0.2f);
         var camera = GameObject.Find("Main Camera")!;
         for (int i = 0; i < 120; i++)
         {
             cat.GetComponent<TPSPlayerController>()!.OnMove(new Vector2(0, 1));
-            GameLoop.Step(Frame);
+            w.Step();
         }
         Assert.True(cat.transform.position.Z > 5f, $"cat at {cat.transform.position}");
         var rig = camera.GetComponent<FollowCameraRig>()!;

@@ -5,7 +5,7 @@ using Ledgecat.Engine.Physics;
 
 namespace Ledgecat.Kit.Tests.Controller;
 
-public sealed class FollowCameraRigTests
+public sealed class FollowCameraRigTests : FreshEngine
 {
     private const float Frame = 1f / 60f;
     private readonly GameObject _target;
@@ -13,9 +13,6 @@ public sealed class FollowCameraRigTests
 
     public FollowCameraRigTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
         _target = new GameObject("CameraTarget");
         _target.transform.position = new Vector3(0, 1, 0);
         var camera = new GameObject("Main Camera");

@@ -7,7 +7,7 @@ using Ledgecat.Engine.Input;
 namespace Ledgecat.Kit.Tests.Controller;
 
 /// <summary>The desktop keys through the real input actions, the receivers and the controller.</summary>
-public sealed class KeyboardInputTests
+public sealed class KeyboardInputTests : FreshEngine
 {
     private const float Frame = 1f / 60f;
     private readonly ActionWatcher _watcher;
@@ -15,9 +15,6 @@ public sealed class KeyboardInputTests
 
     public KeyboardInputTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
         var cat = new GameObject("cat");
         using (new CreationBatch())
         {
@@ -58,7 +55,7 @@ public sealed class KeyboardInputTests
     [Fact]
     public void Q_drops_once_with_the_drop_controller()
     {
-        Runtime.Reset();
+        FreshEngine.Start();
         var cat = new GameObject("cat");
         ActionWatcher watcher;
         using (new CreationBatch())

@@ -7,16 +7,9 @@ using Ledgecat.Engine.Input;
 
 namespace Ledgecat.Kit.Tests.Controller;
 
-public sealed class PlayerControllerTests
+public sealed class PlayerControllerTests : FreshEngine
 {
     private const float Frame = 1f / 60f;
-
-    public PlayerControllerTests()
-    {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
-    }
 
     private static (GameObject cat, T controller, ActionWatcher watcher, AbilityScheduler scheduler) Build<T>()
         where T : TPSPlayerController, new()
@@ -100,7 +93,7 @@ public sealed class PlayerControllerTests
         GameLoop.Step(Frame);
         Assert.Contains("drop=False", tps.watcher.seen[^1]);
 
-        Runtime.Reset();
+        FreshEngine.Start();
         var cs = Build<CSPlayerController>();
         GameLoop.Step(Frame);
         cs.cat.SendMessage("OnDrop", true);

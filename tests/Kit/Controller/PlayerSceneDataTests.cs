@@ -7,16 +7,13 @@ using Ledgecat.Engine.Scenes;
 namespace Ledgecat.Kit.Tests.Controller;
 
 /// <summary>The player components as level data writes them: references, masks and enums from a scene file.</summary>
-public sealed class PlayerSceneDataTests : IDisposable
+public sealed class PlayerSceneDataTests : FreshEngine, IDisposable
 {
     private readonly string _oldFolder;
     private readonly string _folder;
 
     public PlayerSceneDataTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
         _oldFolder = SceneLoader.ScenesFolder;
         _folder = Path.Combine(Path.GetTempPath(), "ledgecat-player-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);

@@ -5,15 +5,13 @@ using Ledgecat.Engine.Debugging;
 
 namespace Ledgecat.Kit.Tests.Debugging;
 
-public sealed class CastDebugTests
+public sealed class CastDebugTests : FreshEngine
 {
     private readonly CastDebug _debug;
     private readonly RecordingSink _sink = new();
 
     public CastDebugTests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
         _debug = new GameObject("cat").AddComponent<CastDebug>();
     }
 

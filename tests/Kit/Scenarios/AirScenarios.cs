@@ -36,8 +36,8 @@ public sealed class AirScenarios
         int landed = 0;
         air.OnLanded.AddListener(() => landed++);
         bool sawHard = false;
-        w.StepUntil(() => w.Scheduler.CurrentAbility is AirControlAbility, 0.2f);
-        w.StepUntil(() => { sawHard |= air.IsHardLanding; return w.Scheduler.CurrentAbility is Locomotion; }, 4f);
+        w.StepUntil("air control to take over", () => w.Scheduler.CurrentAbility is AirControlAbility, 0.2f);
+        w.StepUntil("the landing back in locomotion", () => { sawHard |= air.IsHardLanding; return w.Scheduler.CurrentAbility is Locomotion; }, 4f);
         Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
         Assert.Equal(hard, sawHard);
         Assert.Equal(1, landed);

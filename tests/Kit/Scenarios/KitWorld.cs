@@ -23,11 +23,12 @@ public sealed class KitWorld
     /// <summary>Before each scheduler update, the script writes this frame's actions.</summary>
     public Action<CharacterActions>? Script;
 
+    // The cat template names components of the content assembly: have it loaded before any load.
+    static KitWorld() => _ = typeof(Ledgecat.Content.Characters.CatAppearance).Assembly;
+
     public KitWorld(float cameraYaw = 0f)
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
+        FreshEngine.Start();
         Camera = new GameObject("Main Camera") { tag = "MainCamera" };
         Camera.AddComponent<Ledgecat.Engine.Camera>();
         Camera.transform.rotation = Quaternion.Euler(15f, cameraYaw, 0f);
@@ -56,6 +57,14 @@ public sealed class KitWorld
         Cat = SceneLoader.InstantiateTemplate("cat");
         Cat.transform.SetPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Mathf.Deg2Rad));
         return Attach();
+    }
+
+    /// <summary>The follow camera rig on the main camera, on the cat's camera target (as the playground wires it).</summary>
+    public KitWorld WithFollowCamera()
+    {
+        Camera.AddComponent<Kelvaro.Controller.FollowCameraRig>().target =
+            Cat.GetComponent<Kelvaro.Controller.TPSPlayerController>()!.CameraTarget!.transform;
+        return this;
     }
 
     /// <summary>Loads the real playground scene (the cat from its template) and waits one frame.</summary>
@@ -118,10 +127,20 @@ public sealed class KitWorld
 
     public void Seconds(float s) => Step((int)MathF.Round(s / Frame));
 
-    public void StepUntil(Func<bool> done, float maxSeconds)
+    /// <summary>
+    /// Steps until <paramref name="done"/> holds; fails, naming <paramref name="what"/> and the frame,
+    /// when <paramref name="maxSeconds"/> pass first.
+    /// </summary>
+    public void StepUntil(string what, Func<bool> done, float maxSeconds = 5f)
     {
-        int n = (int)(maxSeconds / Frame);
-        for (int i = 0; i < n && !done(); i++) GameLoop.Step(Frame);
+        int n = (int)MathF.Round(maxSeconds / Frame);
+        for (int i = 0; i < n; i++)
+        {
+            if (done()) return;
+            GameLoop.Step(Frame);
+        }
+        if (!done())
+            throw new Xunit.Sdk.XunitException($"waited {maxSeconds} s for {what}: not so by frame {Time.frameCount}");
     }
 
     /// <summary>Writes the scripted actions before the scheduler runs (it plays the controller's part).</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Kelvaro.Components;
+using Ledgecat.Engine.Debugging;
+using Ledgecat.Engine.Physics;
 
 namespace Ledgecat.Kit.Tests.Scenarios;
 
@@ -39,6 +41,28 @@ public sealed class MoverRulesTests
         _w.Mover.EnableCollision();
         _w.Mover.SetPosition(new Vector3(0, 0.5f, 0));
         Assert.True(_w.Mover.Controller.enabled);
+    }
+
+    [Fact]
+    public void SetPosition_is_a_plain_teleport_keeping_the_velocity_and_asking_physics_nothing()
+    {
+        _w.Step(10);
+        Assert.True(_w.Mover.Controller.isGrounded);
+        // Every physics query is drawn while query drawing is on: the count shows what was asked.
+        DebugDraw.Enabled = true;
+        Physics.debugDrawQueries = true;
+        int queries = DebugDraw.Count;
+        _w.Mover.SetVelocity(new Vector3(1f, -3f, 2f));
+        _w.Mover.SetPosition(new Vector3(0, 3, 0));
+        Assert.Equal(new Vector3(1f, -3f, 2f), _w.Mover.GetVelocity());
+        Assert.Equal(queries, DebugDraw.Count);
+        Physics.CheckSphere(_w.Position, 0.1f);
+        Assert.Equal(queries + 1, DebugDraw.Count);
+        // The old place's ground neither holds nor presses: the next frame falls freely from -3 m/s.
+        Assert.False(_w.Mover.IsGrounded());
+        _w.Step();
+        Assert.False(_w.Mover.IsGrounded());
+        Assert.Equal(-3f - 15f * KitWorld.Frame, _w.Mover.GetVelocity().Y, 4);
     }
 
     [Fact]

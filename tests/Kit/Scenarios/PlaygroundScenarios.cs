@@ -33,12 +33,12 @@ public sealed class PlaygroundScenarios
         var air = w.Cat.GetComponent<AirControlAbility>()!;
         Vector3 ahead = w.Cat.transform.forward;
         w.Script = a => { a.move = KitWorld.StickToward(ahead); a.walk = true; };
-        w.StepUntil(() => w.Scheduler.CurrentAbility is AirControlAbility, 3f);
+        w.StepUntil("air control over the edge", () => w.Scheduler.CurrentAbility is AirControlAbility, 3f);
         Assert.IsType<AirControlAbility>(w.Scheduler.CurrentAbility);
         w.Script = a => a.move = Vector2.Zero;
         bool sawHard = false;
         float highest = 0f, landedAt = 0f;
-        w.StepUntil(() =>
+        w.StepUntil("the landing back in locomotion", () =>
         {
             if (!sawHard) highest = air.HighestPosition;
             if (air.IsHardLanding && !sawHard) landedAt = w.Position.Y;
@@ -79,7 +79,7 @@ public sealed class PlaygroundScenarios
         // The teleport answers for the new place at once: no ground, no ground press pulling.
         Assert.False(w.Mover.IsGrounded());
         Assert.Equal(0f, w.Mover.GetVelocity().Y);
-        w.StepUntil(() => taken > 0, 3f);
+        w.StepUntil("the landing damage", () => taken > 0, 3f);
 
         bool survives = formula < health.MaxHP;
         Assert.True(air.IsHardLanding);
@@ -108,7 +108,7 @@ public sealed class PlaygroundScenarios
         Vector3 ahead = w.Cat.transform.forward;
         w.Script = a => { a.move = KitWorld.StickToward(ahead); a.walk = walk; };
         var speeds = new List<float>();
-        w.StepUntil(() =>
+        w.StepUntil("the top of the ramp", () =>
         {
             Vector3 v = w.Mover.Controller.velocity;
             if (w.Position.Y is > 1f and < 3f) speeds.Add(new Vector2(v.X, v.Z).Length());
@@ -152,7 +152,7 @@ public sealed class PlaygroundScenarios
         w.Step(5);
         Vector3 ahead = w.Cat.transform.forward;
         w.Script = a => { a.move = KitWorld.StickToward(ahead); a.walk = true; };
-        w.StepUntil(() => w.Position.Y > top - 0.05f, seconds);
+        w.StepUntil($"the cat up at {top} m", () => w.Position.Y > top - 0.05f, seconds);
         Assert.InRange(w.Position.Y, top - 0.05f, top + 0.1f);
     }
 
@@ -180,7 +180,7 @@ public sealed class PlaygroundScenarios
         Vector3 towards = Vector3.Normalize(new Vector3(-6, 0, -6));
         w.Cat.transform.rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(towards.X, towards.Z), 0, 0);
         w.Script = a => a.move = KitWorld.StickToward(towards);
-        w.StepUntil(() => health.CurrentHP < health.MaxHP, 5f);
+        w.StepUntil("damage from the volume", () => health.CurrentHP < health.MaxHP, 5f);
         Assert.Equal(health.MaxHP - 20, health.CurrentHP);
     }
 }

@@ -5,7 +5,7 @@ using Ledgecat.Engine.UI;
 
 namespace Ledgecat.Kit.Tests.UI;
 
-public sealed class HealthBarUITests
+public sealed class HealthBarUITests : FreshEngine
 {
     private readonly Health _health;
     private readonly Image _bar;
@@ -13,9 +13,6 @@ public sealed class HealthBarUITests
 
     public HealthBarUITests()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        GameLoop.RethrowExceptions = true;
         _health = new GameObject("cat").AddComponent<Health>();
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelvaro.Components;
 using Ledgecat.Engine;
+using Ledgecat.Engine.Scenes;
 
 namespace Kelvaro.Abilities;
 
@@ -9,7 +10,7 @@ namespace Kelvaro.Abilities;
 /// authority, and on touching ground either ends or plays a hard landing that damages in
 /// proportion to the height of the fall.
 /// </summary>
-public partial class AirControlAbility : AbstractAbility
+public partial class AirControlAbility : AbstractAbility, ISceneDataCheck
 {
     /// <summary>Animation state of the jump.</summary>
     public string animJumpState = "Air.Jump";
@@ -46,6 +47,22 @@ public partial class AirControlAbility : AbstractAbility
 
     /// <summary>Highest height reached in this air phase, m.</summary>
     public float HighestPosition => _highestPosition;
+
+    /// <summary>
+    /// A jump height of zero or more, and a kill height above the hard-landing one: the damage
+    /// grows over the heights between them.
+    /// </summary>
+    public SceneDataProblem? CheckSceneData()
+    {
+        if (!(jumpHeight >= 0f && float.IsFinite(jumpHeight)))
+            return new SceneDataProblem(nameof(jumpHeight), $"must be a finite number of 0 or more (m), got {jumpHeight}");
+        if (!float.IsFinite(heightForHardLand))
+            return new SceneDataProblem(nameof(heightForHardLand), $"must be a finite number (m), got {heightForHardLand}");
+        if (!(heightForKillOnLand > heightForHardLand && float.IsFinite(heightForKillOnLand)))
+            return new SceneDataProblem(nameof(heightForKillOnLand),
+                $"must be a finite number above heightForHardLand ({heightForHardLand} m), got {heightForKillOnLand}");
+        return null;
+    }
 
     /// <summary>Fetches the mover, the damage receiver, the audio player and the camera.</summary>
     protected override void Awake()

@@ -10,6 +10,8 @@ public abstract partial class AbstractAbility
     /// <summary>The character's animator, fetched once before the first frame; may be absent.</summary>
     protected Animator? _animator;
 
+    private readonly StateIdCache _stateIds = new();
+
     /// <summary>Looks up the character's animator; called once before the first frame.</summary>
     protected void FetchAnimator() => _animator = GetComponent<Animator>();
 
@@ -21,7 +23,7 @@ public abstract partial class AbstractAbility
     {
         Animator? a = _animator;
         if (a is null) return;
-        int id = Animator.StringToHash(stateName);
+        int id = _stateIds.Get(stateName);
         if (!a.HasState(0, id)) return;
         a.CrossFadeInFixedTime(id, transitionDuration, 0);
     }

@@ -36,7 +36,10 @@ public interface IMover
     /// <summary>Turns gravity off; the vertical velocity keeps its value.</summary>
     void DisableGravity();
 
-    /// <summary>Teleports the character without colliding.</summary>
+    /// <summary>
+    /// Teleports the character without colliding; the velocity is kept. Until the mover's next
+    /// ground test the character counts as not grounded.
+    /// </summary>
     void SetPosition(Vector3 newPosition);
 
     /// <summary>The yaw-only rotation facing the horizontal part of <paramref name="direction"/>.</summary>

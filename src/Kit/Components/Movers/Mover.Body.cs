@@ -43,11 +43,11 @@ public partial class Mover
         _controller.enabled = false;
         transform.position = newPosition;
         _controller.enabled = wasEnabled;
-        // The capsule's last contact belongs to the old place: the ground press it caused must not
-        // pull at the new one, and the ground test answers for where the character now stands.
-        if (TouchedGround() && _velocity.Y < 0f) _velocity.Y = 0f;
+        // A plain teleport: the velocity stays as it was. The capsule's last contact and the last
+        // ground test belong to the old place, so neither counts here: no ground press at the new
+        // place, and no ground until the next regular test answers for it.
         _contactLeftBehind = true;
-        Grounded = GroundBelow();
+        Grounded = false;
     }
 
     /// <inheritdoc/>

@@ -17,6 +17,9 @@ public partial class Mover
     /// <inheritdoc/>
     public void Move(Vector2 moveInput, float targetSpeed, Quaternion cameraRotation, bool rotateCharacter)
     {
+        // A paused frame: the capsule's velocity of a zero-time move reads zero, and easing from it
+        // would throw the speed away.
+        if (Time.deltaTime <= 0f) return;
         bool noInput = moveInput.LengthSquared() < 1e-10f;
         if (noInput) targetSpeed = 0f;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Animation;
 using Ledgecat.Engine.Physics;
+using Ledgecat.Engine.Scenes;
 
 namespace Kelvaro.Components;
 
@@ -10,7 +11,7 @@ namespace Kelvaro.Components;
 /// ground test, sliding off steep ground, eased input moves with a smoothed turn, root motion,
 /// capsule resizing, collision switches and teleports.
 /// </summary>
-public partial class Mover : MonoBehaviour, IMover, ICapsule
+public partial class Mover : MonoBehaviour, IMover, ICapsule, ISceneDataCheck
 {
     /// <summary>Smoothing time of the turn towards the movement direction, s.</summary>
     public float RotationSmoothTime = 0.12f;
@@ -67,6 +68,12 @@ public partial class Mover : MonoBehaviour, IMover, ICapsule
     /// <summary>The physics capsule of the character.</summary>
     public CharacterController Controller => _controller;
 
+    /// <summary>Gravity must pull down: a jump's speed is the root of −2 · height · gravity.</summary>
+    public SceneDataProblem? CheckSceneData() =>
+        Gravity < 0f && float.IsFinite(Gravity)
+            ? null
+            : new SceneDataProblem(nameof(Gravity), $"must be a finite number below 0 (m/s², pulling down), got {Gravity}");
+
     /// <summary>Fetches the camera and the capsule and records the capsule's size.</summary>
     protected override void Awake()
     {
@@ -85,9 +92,15 @@ public partial class Mover : MonoBehaviour, IMover, ICapsule
         _animIDMotionSpeed = Animator.StringToHash("Motion Speed");
     }
 
-    /// <summary>Gravity, ground test, speed reset, then the velocity move.</summary>
+    /// <summary>Gravity, ground test, speed reset, then the velocity move; on a paused frame only the ground test.</summary>
     protected override void Update()
     {
+        if (Time.deltaTime <= 0f)
+        {
+            // No time passes: no press, no move (a zero-time move would read as standing still).
+            GroundedCheck();
+            return;
+        }
         GravityControl();
         GroundedCheck();
         SpeedReset();

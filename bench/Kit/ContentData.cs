@@ -1,0 +1,22 @@
+using Ledgecat.Engine.Scenes;
+
+namespace Ledgecat.Bench.Kit;
+
+/// <summary>The shipped level data for benchmarks, which build in a folder of their own.</summary>
+internal static class ContentData
+{
+    /// <summary>Points the loader at the data folder above the binaries and loads the content assembly its templates name.</summary>
+    public static void Use()
+    {
+        _ = typeof(Ledgecat.Content.Characters.CatAppearance).Assembly;
+        for (DirectoryInfo? d = new(AppContext.BaseDirectory); d is not null; d = d.Parent)
+        {
+            string scenes = Path.Combine(d.FullName, "data", "scenes");
+            if (!File.Exists(Path.Combine(scenes, "playground.json"))) continue;
+            SceneLoader.ScenesFolder = scenes;
+            SceneLoader.TemplatesFolder = Path.Combine(d.FullName, "data", "templates");
+            return;
+        }
+        throw new InvalidOperationException("no data/scenes/playground.json above " + AppContext.BaseDirectory);
+    }
+}
