@@ -13,7 +13,7 @@ if (options is null)
     return 2;
 }
 // The window library ends the process when it finds no display, so check first and say what is missing.
-string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+string? problem = options.Headless ? null : DisplayCheck.Problem(Environment.GetEnvironmentVariable);
 if (problem is not null)
 {
     Console.Error.WriteLine(problem);
