@@ -13,6 +13,7 @@ namespace Ledgecat.Desktop.Hosting;
 internal sealed partial class DesktopHost
 {
     TraceFile? _trace;
+    SignalQuit? _signals;
 
     int RunHeadless(InputTimeline? timeline)
     {

@@ -57,6 +57,7 @@ internal sealed partial class DesktopHost : IDisposable
         _logFile = FileLogSink.Install(); // the player's log; the game goes on without it if the folder is not writable
         if (!ReadTimeline(out InputTimeline? timeline)) return 2; // before the window: a typo should not flash one
         if (!OpenTrace()) return 2;
+        _signals = new SignalQuit();
         if (_options.Headless) return RunHeadless(timeline);
         OpenWindow();
         _world = new WorldRenderer();
@@ -246,6 +247,7 @@ internal sealed partial class DesktopHost : IDisposable
         _uiTextures?.Dispose();
         _scene?.Dispose();
         _world?.Dispose();
+        _signals?.Dispose();
         _trace?.Dispose();
         if (_windowOpened && Raylib.IsWindowReady()) Raylib.CloseWindow(); // a headless run never loads the window library
     }
