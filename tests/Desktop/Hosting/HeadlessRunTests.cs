@@ -40,6 +40,22 @@ public sealed class HeadlessRunTests(HostWithoutWindowLibrary host) : IClassFixt
         File.Delete(trace);
     }
 
+    [WindowFact]
+    public void The_window_traces_the_same_replay_frame_for_frame()
+    {
+        string windowTrace = TempFile(), headlessTrace = TempFile();
+        string[] replay = ["--scene", "playground", "--input", Sample, "--frames", "150"];
+        var window = HostProcess.Run([.. replay, "--fps", "0", "--trace", windowTrace], null, TimeSpan.FromSeconds(90), underXvfb: true);
+        Assert.True(window.ExitCode == 0, window.StandardError);
+        var headless = HostProcess.Run([.. replay, "--headless", "--trace", headlessTrace], null, TimeSpan.FromSeconds(60), hostDll: host.HostDll);
+        Assert.True(headless.ExitCode == 0, headless.StandardError);
+        string[] a = File.ReadAllLines(windowTrace), b = File.ReadAllLines(headlessTrace);
+        Assert.Equal(150, a.Length);
+        for (int i = 0; i < a.Length; i++) Assert.True(a[i] == b[i], $"frame {i} differs:\n window   {a[i]}\n headless {b[i]}");
+        File.Delete(windowTrace);
+        File.Delete(headlessTrace);
+    }
+
     [Theory]
     [InlineData("INT")]
     [InlineData("TERM")]
