@@ -43,7 +43,7 @@ public class PlaygroundFrameBenchmarks
     }
 
     /// <summary>The benchmark runner builds in a folder of its own: find the level data above it.</summary>
-    private static void UseContentFolder()
+    internal static void UseContentFolder()
     {
         // The component types of the template live in the content assembly; make sure it is loaded.
         s_contentAssembly = typeof(Ledgecat.Content.Characters.CatAppearance).Assembly.FullName;
