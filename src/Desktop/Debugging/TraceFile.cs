@@ -30,6 +30,8 @@ internal sealed class TraceFile : IDisposable
         error = null;
         try
         {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder); // as --screenshot does: out/run.jsonl just works
             return new TraceFile(PlayerTraceWriter.Create(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

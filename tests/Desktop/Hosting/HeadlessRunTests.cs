@@ -37,7 +37,19 @@ public sealed class HeadlessRunTests(HostWithoutWindowLibrary host) : IClassFixt
             Assert.Contains(rows, r => r.GetProperty("abilities").EnumerateArray().Any(a => a.GetString() == "AirControlAbility"));
             Assert.True(rows[^1].GetProperty("pos")[2].GetSingle() > 3f, "the cat did not run forward");
         }
-        File.Delete(trace);
+        Delete(trace);
+    }
+
+    [Fact]
+    public void An_unwritable_trace_file_is_refused_before_the_run()
+    {
+        string blocked = Path.Combine(Path.GetTempPath(), $"ledgecat-not-a-folder-{Guid.NewGuid():N}");
+        File.WriteAllText(blocked, "a file where the trace's folder would be");
+        var run = HostProcess.Run(["--headless", "--frames", "5", "--trace", Path.Combine(blocked, "run.jsonl")], null, TimeSpan.FromSeconds(60), hostDll: host.HostDll);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("trace file", run.StandardError);
+        Assert.DoesNotContain("Headless run", run.StandardOutput);
+        File.Delete(blocked);
     }
 
     [WindowFact]
@@ -52,8 +64,8 @@ public sealed class HeadlessRunTests(HostWithoutWindowLibrary host) : IClassFixt
         string[] a = File.ReadAllLines(windowTrace), b = File.ReadAllLines(headlessTrace);
         Assert.Equal(150, a.Length);
         for (int i = 0; i < a.Length; i++) Assert.True(a[i] == b[i], $"frame {i} differs:\n window   {a[i]}\n headless {b[i]}");
-        File.Delete(windowTrace);
-        File.Delete(headlessTrace);
+        Delete(windowTrace);
+        Delete(headlessTrace);
     }
 
     [Theory]
@@ -90,7 +102,7 @@ public sealed class HeadlessRunTests(HostWithoutWindowLibrary host) : IClassFixt
         Assert.EndsWith("\n", text);
         List<JsonElement> rows = ReadTrace(trace);
         Assert.Equal(rows.Count - 1, rows[^1].GetProperty("frame").GetInt32());
-        File.Delete(trace);
+        Delete(trace);
     }
 
     static List<JsonElement> ReadTrace(string path)
@@ -106,5 +118,8 @@ public sealed class HeadlessRunTests(HostWithoutWindowLibrary host) : IClassFixt
         return rows;
     }
 
-    static string TempFile() => Path.Combine(Path.GetTempPath(), $"ledgecat-trace-{Guid.NewGuid():N}.jsonl");
+    // In a folder that does not exist yet: the host makes it.
+    static string TempFile() => Path.Combine(Path.GetTempPath(), $"ledgecat-trace-{Guid.NewGuid():N}", "run.jsonl");
+
+    static void Delete(string trace) => Directory.Delete(Path.GetDirectoryName(trace)!, recursive: true);
 }
