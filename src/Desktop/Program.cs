@@ -16,7 +16,7 @@ if (options is null)
 // A test may ask for a crash here, before the display check, to watch the report from outside.
 if (CrashHandler.TestCrash(Environment.GetEnvironmentVariable) is { } crash) return CrashHandler.Run(crash);
 // The window library ends the process when it finds no display, so check first and say what is missing.
-string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+string? problem = options.Headless ? null : DisplayCheck.Problem(Environment.GetEnvironmentVariable);
 if (problem is not null)
 {
     Console.Error.WriteLine(problem);

@@ -46,10 +46,11 @@ internal static class HostProcess
 
     /// <summary>
     /// Runs the host with <paramref name="args"/>. With <paramref name="underXvfb"/> it runs inside a fresh virtual
-    /// screen; otherwise DISPLAY is set to <paramref name="display"/> (null removes it).
+    /// screen; otherwise DISPLAY is set to <paramref name="display"/> (null removes it). <paramref name="hostDll"/>
+    /// runs another copy of the host.
     /// </summary>
     public static Result Run(IReadOnlyList<string> args, string? display, TimeSpan timeout, bool underXvfb = false,
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null, string? hostDll = null)
     {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (underXvfb)
@@ -62,7 +63,7 @@ internal static class HostProcess
         else
         {
             psi.FileName = "dotnet";
-            psi.ArgumentList.Add(HostDll);
+            psi.ArgumentList.Add(hostDll ?? HostDll);
             if (display is null) psi.Environment.Remove("DISPLAY");
             else psi.Environment["DISPLAY"] = display;
         }
@@ -78,11 +79,7 @@ internal static class HostProcess
     /// </summary>
     static Result Execute(ProcessStartInfo psi, TimeSpan timeout, Func<string, string> timeoutMessage)
     {
-        string home = Path.Combine(Path.GetTempPath(), "ledgecat-host-test-" + Guid.NewGuid().ToString("N"));
-        psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
-        string state = Path.Combine(home, "state");
-        psi.Environment["XDG_STATE_HOME"] = state;
-        using var p = Process.Start(psi)!;
+        using var p = StartWithOwnFolders(psi, out string state);
         Task<string> stdout = p.StandardOutput.ReadToEndAsync(), stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout))
         {
@@ -90,6 +87,19 @@ internal static class HostProcess
             throw new TimeoutException(timeoutMessage(stderr.Result));
         }
         return new Result(p.ExitCode, stdout.Result, stderr.Result) { StateFolder = state };
+    }
+
+    /// <summary>Starts <paramref name="psi"/> with its own empty data and state folders.</summary>
+    public static Process StartWithOwnFolders(ProcessStartInfo psi) => StartWithOwnFolders(psi, out _);
+
+    /// <summary>Starts <paramref name="psi"/> with its own empty data and state folders; <paramref name="state"/> is the latter.</summary>
+    public static Process StartWithOwnFolders(ProcessStartInfo psi, out string state)
+    {
+        string home = Path.Combine(Path.GetTempPath(), "ledgecat-host-test-" + Guid.NewGuid().ToString("N"));
+        psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        state = Path.Combine(home, "state");
+        psi.Environment["XDG_STATE_HOME"] = state;
+        return Process.Start(psi)!;
     }
 
     static string? FindOnPath(string exe)

@@ -34,7 +34,7 @@ internal sealed partial class DesktopHost : IDisposable
     RaylibInputFeed _feed = null!;
     RaylibAudio _audio = null!;
     int _steps;
-    bool _showStats, _showDebug;
+    bool _showStats, _showDebug, _windowOpened;
     long _startTicks;
 
     /// <summary>Milliseconds from the start of <see cref="Run"/> to the first presented frame.</summary>
@@ -56,6 +56,9 @@ internal sealed partial class DesktopHost : IDisposable
         _startTicks = Stopwatch.GetTimestamp();
         _logFile = FileLogSink.Install(); // the player's log; the game goes on without it if the folder is not writable
         if (!ReadTimeline(out InputTimeline? timeline)) return ExitCodes.Usage; // before the window: a typo should not flash one
+        if (!OpenTrace()) return ExitCodes.Usage;
+        _signals = new SignalQuit();
+        if (_options.Headless) return RunHeadless(timeline);
         OpenWindow();
         _world = new WorldRenderer();
         if (!_world.ShaderValid) Log.Error("The world shader did not compile; drawing with the library's default shader");
@@ -77,6 +80,7 @@ internal sealed partial class DesktopHost : IDisposable
         StartInput(timeline);
         _overlays = new PlatformOverlays(_ui.Text, _ui.Fonts);
         if (!StartGame(out int code)) return code;
+        _trace?.Start();
 
         int exit = Loop();
         if (_options.ReportFrameTimes) ReportFrameTimes();
@@ -91,6 +95,7 @@ internal sealed partial class DesktopHost : IDisposable
         if (_options.FpsCap == 60 && !Scripted) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, "Ledgecat");
+        _windowOpened = true;
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; closing is the window's business
         Raylib.SetTargetFPS(_options.FpsCap);
@@ -242,6 +247,8 @@ internal sealed partial class DesktopHost : IDisposable
         _uiTextures?.Dispose();
         _scene?.Dispose();
         _world?.Dispose();
-        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        _signals?.Dispose();
+        _trace?.Dispose();
+        if (_windowOpened && Raylib.IsWindowReady()) Raylib.CloseWindow(); // a headless run never loads the window library
     }
 }

@@ -47,6 +47,12 @@ public sealed class HostOptions
     /// <summary>Log every device change the engine sees.</summary>
     public bool LogInput { get; set; }
 
+    /// <summary>Run without a window, drawing or sound, as fast as the machine allows (replays, soak runs).</summary>
+    public bool Headless { get; set; }
+
+    /// <summary>JSON Lines file the player's state is written to every gameplay frame, or null.</summary>
+    public string? TracePath { get; set; }
+
     /// <summary>Print the average frame time on exit.</summary>
     public bool ReportFrameTimes { get; set; }
 
@@ -69,6 +75,9 @@ public sealed class HostOptions
           --controls          show the controls panel (F1 toggles)
           --log-input         log every key and button change the game sees
           --report-frame-times  print frame-time figures on exit
+          --headless          no window, drawing or sound; runs the steps as fast as it can
+                              (needs --frames or --input; ends when the frames or the timeline end)
+          --trace FILE        write the player's state every gameplay frame (JSON Lines)
         """;
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>
@@ -99,6 +108,8 @@ public sealed class HostOptions
                 case "--controls": o.ShowControls = true; break;
                 case "--log-input": o.LogInput = true; break;
                 case "--report-frame-times": o.ReportFrameTimes = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--trace": o.TracePath = Next(); if (string.IsNullOrEmpty(o.TracePath)) return Fail(a, out error); break;
                 case "--input": o.InputFile = Next(); if (string.IsNullOrEmpty(o.InputFile)) return Fail(a, out error); break;
                 case "--screenshot": o.ScreenshotPath = Next(); if (string.IsNullOrEmpty(o.ScreenshotPath)) return Fail(a, out error); break;
                 case "--scene": o.Scene = Next(); if (string.IsNullOrEmpty(o.Scene)) return Fail(a, out error); break;
@@ -108,7 +119,17 @@ public sealed class HostOptions
                     return null;
             }
         }
-        return o;
+        error = Conflict(o);
+        return error is null ? o : null;
+    }
+
+    // A headless run has no window to photograph, and without frames or a timeline it would never end.
+    static string? Conflict(HostOptions o)
+    {
+        if (!o.Headless) return null;
+        if (o.ScreenshotPath is not null) return "--screenshot needs a window; it cannot be used with --headless";
+        if (o.Frames == 0 && o.InputFile is null) return "--headless needs --frames or --input to know when to stop";
+        return null;
     }
 
     static bool PositiveInt(string? text, out int value) =>

@@ -47,6 +47,22 @@ public sealed partial class Animator
     /// <summary>The destination of a layer's cross-fade; an invalid info outside one.</summary>
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex) => ValidLayer(layerIndex) ? _playback!.NextInfo(layerIndex) : default;
 
+    /// <summary>Path inside the layer ("Sub.State") of the state a layer plays (during a cross-fade: the source); "" without a controller.</summary>
+    public string GetCurrentStatePath(int layerIndex)
+    {
+        if (!ValidLayer(layerIndex)) return "";
+        var l = _playback!.layers[layerIndex];
+        return l.def.states[l.current.state].path;
+    }
+
+    /// <summary>Path inside the layer of a cross-fade's destination; "" outside one.</summary>
+    public string GetNextStatePath(int layerIndex)
+    {
+        if (!ValidLayer(layerIndex)) return "";
+        var l = _playback!.layers[layerIndex];
+        return l.inTransition ? l.def.states[l.next.state].path : "";
+    }
+
     /// <summary>True while a layer cross-fades (from the update after the request until the fade ends).</summary>
     public bool IsInTransition(int layerIndex) => ValidLayer(layerIndex) && _playback!.layers[layerIndex].inTransition;
 

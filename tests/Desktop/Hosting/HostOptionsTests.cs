@@ -44,4 +44,26 @@ public class HostOptionsTests
         Assert.Null(HostOptions.Parse(args, out string? error));
         Assert.False(string.IsNullOrEmpty(error));
     }
+
+    [Theory]
+    [InlineData(new[] { "--headless", "--frames", "600", "--trace", "t.jsonl" }, null)]
+    [InlineData(new[] { "--headless", "--input", "run.json" }, null)]
+    [InlineData(new[] { "--headless" }, "--frames or --input")]
+    [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "a.png" }, "--screenshot")]
+    [InlineData(new[] { "--trace" }, "--trace")]
+    public void Headless_runs_need_an_end_and_no_window_options(string[] args, string? refusal)
+    {
+        HostOptions? o = HostOptions.Parse(args, out string? error);
+        if (refusal is null)
+        {
+            Assert.True(o is not null, error);
+            Assert.True(o.Headless);
+            if (args.Contains("--trace")) Assert.Equal("t.jsonl", o.TracePath);
+        }
+        else
+        {
+            Assert.Null(o);
+            Assert.Contains(refusal, error);
+        }
+    }
 }

@@ -109,6 +109,20 @@ public sealed class AnimatorTests : FreshEngine
     }
 
     [Fact]
+    public void StatePathsNameTheSubMachineAndTheFadesDestination()
+    {
+        var (_, a) = Character(AnimTestRig.Controller());
+        GameLoop.Run(1);
+        Assert.Equal(("Idle", ""), (a.GetCurrentStatePath(0), a.GetNextStatePath(0)));
+        a.CrossFadeInFixedTime("Air.Jump", 0.25f, 0);
+        GameLoop.Run(1);
+        Assert.Equal(("Idle", "Air.Jump"), (a.GetCurrentStatePath(0), a.GetNextStatePath(0)));
+        GameLoop.RunFor(0.25f);
+        Assert.Equal(("Air.Jump", ""), (a.GetCurrentStatePath(0), a.GetNextStatePath(0)));
+        Assert.Equal(("", ""), (a.GetCurrentStatePath(3), a.GetNextStatePath(-1)));
+    }
+
+    [Fact]
     public void EventsReachScriptsWithTheRaisingClipsWeight()
     {
         var c = new AnimatorController("steps");

@@ -13,7 +13,7 @@ namespace Kelvaro.Abilities;
 /// by climbing up, jumping or dropping. The moves are decided by the climb state machine; this
 /// component finds ledges, places the cat on them and offers the states its services.
 /// </summary>
-public partial class ClimbAbility : AbstractAbility
+public partial class ClimbAbility : AbstractAbility, Kelvaro.Debugging.IClimbTraceSource
 {
     /// <summary>Layers whose colliders can be grabbed.</summary>
     public LayerMask climbMask;
@@ -125,6 +125,9 @@ public partial class ClimbAbility : AbstractAbility
     public ClimbStateContext Context => _context;
     /// <summary>The climb machine's current state (kept after the ability stops), or none before the first climb.</summary>
     public ClimbStateBase? CurrentClimbState => _context.CurrentClimbState;
+
+    /// <inheritdoc />
+    public string? CurrentClimbStateName => _context.CurrentClimbState?.GetType().Name;
     /// <summary>Wall-face hit of the grabbed ledge.</summary>
     public RaycastHit CurrentHorizontalHit => _currentHorizontalHit;
     /// <summary>Top-surface hit of the grabbed ledge.</summary>
