@@ -45,11 +45,13 @@ public sealed class ClimbTweenTests
         climb.DoTween(target, Yaw(90f), 0.15f, null);
         int frames = 0;
         Vector3 before = c.World.Position;
-        while (climb.IsDoingTween && frames < 30)
+        // Read the pose right after the snapping update: the grounded cat's own mover runs between frames.
+        while (frames < 30)
         {
             climb.UpdateTween();
-            Ledgecat.Engine.GameLoop.Step(KitWorld.Frame);
             frames++;
+            if (!climb.IsDoingTween) break;
+            Ledgecat.Engine.GameLoop.Step(KitWorld.Frame);
         }
         // Nine frames of 1/60 s bring the progress to 1; the tenth snaps.
         Assert.Equal(10, frames);

@@ -120,9 +120,16 @@ public sealed class KitWorld
         return this;
     }
 
+    /// <summary>Runs after every frame this world steps (a trace writer, a per-frame check).</summary>
+    public Action? AfterStep;
+
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) GameLoop.Step(Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            GameLoop.Step(Frame);
+            AfterStep?.Invoke();
+        }
     }
 
     public void Seconds(float s) => Step((int)MathF.Round(s / Frame));
@@ -137,7 +144,7 @@ public sealed class KitWorld
         for (int i = 0; i < n; i++)
         {
             if (done()) return;
-            GameLoop.Step(Frame);
+            Step();
         }
         if (!done())
             throw new Xunit.Sdk.XunitException($"waited {maxSeconds} s for {what}: not so by frame {Time.frameCount}");
