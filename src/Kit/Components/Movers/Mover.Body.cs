@@ -39,10 +39,10 @@ public partial class Mover
     /// <inheritdoc/>
     public void SetPosition(Vector3 newPosition)
     {
-        bool wasEnabled = _controller.enabled;
-        _controller.enabled = false;
+        // The controller moves from wherever its transform is and its body follows the transform at
+        // the next sync, so no off-and-on: that would rebuild the body on every call (climbing
+        // teleports twice a frame).
         transform.position = newPosition;
-        _controller.enabled = wasEnabled;
         // A plain teleport: the velocity stays as it was. The capsule's last contact and the last
         // ground test belong to the old place, so neither counts here: no ground press at the new
         // place, and no ground until the next regular test answers for it.
