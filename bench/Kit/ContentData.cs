@@ -1,3 +1,4 @@
+using Ledgecat.Engine;
 using Ledgecat.Engine.Scenes;
 
 namespace Ledgecat.Bench.Kit;
@@ -18,5 +19,17 @@ internal static class ContentData
             return;
         }
         throw new InvalidOperationException("no data/scenes/playground.json above " + AppContext.BaseDirectory);
+    }
+
+    /// <summary>A fresh engine with the shipped <paramref name="scene"/> loaded and stepped once; its player cat.</summary>
+    public static GameObject LoadLevelCat(string scene = "playground")
+    {
+        Runtime.Reset();
+        Log.ConsoleEnabled = false;
+        Use();
+        SceneManager.LoadScene(scene);
+        GameLoop.Step(1f / 60f);
+        return GameObject.FindWithTag("Player") ?? throw new InvalidOperationException($"the {scene} has no player: " +
+            string.Join(" | ", Log.Memory.Entries.Select(e => e.ToString())));
     }
 }

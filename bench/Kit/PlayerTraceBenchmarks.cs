@@ -20,14 +20,7 @@ public class PlayerTraceBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        ContentData.Use();
-        SceneManager.LoadScene("playground");
-        GameLoop.Step(Frame);
-        GameObject cat = GameObject.FindWithTag("Player")
-            ?? throw new InvalidOperationException("the playground has no player: " +
-                string.Join(" | ", Log.Memory.Entries.Select(e => e.ToString())));
+        GameObject cat = ContentData.LoadLevelCat();
         ExecutionOrder.Set(typeof(PlaygroundFrameBenchmarks.CircleRunner), KitExecutionOrder.Controller);
         cat.AddComponent<PlaygroundFrameBenchmarks.CircleRunner>().scheduler = cat.GetComponent<AbilityScheduler>();
         _trace = new PlayerTraceWriter(Stream.Null);

@@ -23,15 +23,8 @@ public class PlaygroundFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        ContentData.Use();
-        SceneManager.LoadScene("playground");
-        GameLoop.Step(Frame);
+        GameObject cat = ContentData.LoadLevelCat();
         if (!WithHud) GameObject.Find("HUD")?.SetActive(false);
-        GameObject cat = GameObject.FindWithTag("Player")
-            ?? throw new InvalidOperationException("the playground has no player: " +
-                string.Join(" | ", Log.Memory.Entries.Select(e => e.ToString())));
         ExecutionOrder.Set(typeof(CircleRunner), KitExecutionOrder.Controller);
         cat.AddComponent<CircleRunner>().scheduler = cat.GetComponent<AbilityScheduler>();
         // Warm up: every path of a running frame has run and every buffer has grown.

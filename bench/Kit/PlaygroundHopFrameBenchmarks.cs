@@ -22,13 +22,7 @@ public class PlaygroundHopFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Runtime.Reset();
-        Log.ConsoleEnabled = false;
-        ContentData.Use();
-        SceneManager.LoadScene("playground");
-        GameLoop.Step(Frame);
-        GameObject cat = GameObject.FindWithTag("Player")
-            ?? throw new InvalidOperationException("the playground has no player");
+        GameObject cat = ContentData.LoadLevelCat();
         ExecutionOrder.Set(typeof(HopRunner), KitExecutionOrder.Controller);
         var runner = cat.AddComponent<HopRunner>();
         runner.scheduler = cat.GetComponent<AbilityScheduler>();
