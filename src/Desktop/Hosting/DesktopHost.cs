@@ -55,6 +55,8 @@ internal sealed partial class DesktopHost : IDisposable
     {
         _startTicks = Stopwatch.GetTimestamp();
         _logFile = FileLogSink.Install(); // the player's log; the game goes on without it if the folder is not writable
+        // Nothing downloads yet: whatever .part files an earlier run left in the data folder are dead.
+        Ledgecat.Engine.Net.WebRequests.RemoveLeftoverTemporaries(Application.persistentDataPath);
         if (!ReadTimeline(out InputTimeline? timeline)) return ExitCodes.Usage; // before the window: a typo should not flash one
         if (!OpenTrace()) return ExitCodes.Usage;
         _signals = new SignalQuit();

@@ -41,6 +41,22 @@ public sealed class HeadlessRunTests(HostWithoutWindowLibrary host) : IClassFixt
     }
 
     [Fact]
+    public void A_start_removes_the_download_leftovers_an_earlier_run_left_in_the_data_folder()
+    {
+        string? data = null;
+        var run = HostProcess.Run(["--headless", "--scene", "playground", "--frames", "1"], null, TimeSpan.FromSeconds(60),
+            hostDll: host.HostDll, prepareDataFolder: folder =>
+            {
+                data = folder;
+                File.WriteAllText(Path.Combine(folder, ".cp1.png.0123456789abcdef.part"), "half an image");
+                File.WriteAllText(Path.Combine(folder, "cp1.png"), "a whole image");
+            });
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.StandardError}");
+        Assert.False(File.Exists(Path.Combine(data!, ".cp1.png.0123456789abcdef.part")), "the leftover .part is still there");
+        Assert.True(File.Exists(Path.Combine(data!, "cp1.png")), "a finished download was removed");
+    }
+
+    [Fact]
     public void An_unwritable_trace_file_is_refused_before_the_run()
     {
         string blocked = Path.Combine(Path.GetTempPath(), $"ledgecat-not-a-folder-{Guid.NewGuid():N}");
