@@ -13,6 +13,9 @@ public static partial class CatClips
     /// <summary>How far out from the wall face the hanging cat's origin is, metres.</summary>
     public const float HangOut = 0.3f;
 
+    /// <summary>How far back from the edge the drop to the ledge below starts, metres (the drop ability places the cat there).</summary>
+    public const float DropBack = 0.5f;
+
     /// <summary>How far past the edge a climb-up lands (the climb-up probe's reach), metres.</summary>
     public const float LandingBeyondEdge = 0.75f;
 
@@ -59,10 +62,12 @@ public static partial class CatClips
         put(CornerCurves(ClipBake.Bake("Right Corner Out", 0.5f, false, CornerOutRight)));
         put(CornerCurves(ClipBake.Bake("Left Corner Out", 0.5f, false, u => CornerOutRight(u).Mirrored())));
 
-        // From standing half a metre back from an edge facing over it: step to the edge, turn round, lower into the hang.
-        var dropY = ClipBake.Path((0f, 0f), (0.3f, -0.15f), (0.6f, -0.8f), (0.9f, -HangDepth), (1f, -HangDepth));
-        var dropZ = ClipBake.Path((0f, 0f), (0.3f, 0.45f), (0.6f, 0.75f), (0.9f, 0.5f + HangOut), (1f, 0.5f + HangOut));
-        put(ClipBake.Bake("Drop to Ledge Below", 1.4f, false, DropToLedge, root: u => new Vector3(0f, dropY(u), dropZ(u)), yaw: u => 180f * Ramp(u, 0.25f, 0.65f))
+        // From standing half a metre back from an edge facing over it: step up to the edge turning round, crouch,
+        // lean over the top with the legs over the edge, then lower into the braced hang, forepaws at the edge.
+        float outAtHang = DropBack + HangOut;
+        var dropY = ClipBake.Path((0f, 0f), (0.3f, 0f), (0.5f, -0.6f), (0.72f, -1.2f), (0.82f, -1.45f), (0.95f, -HangDepth), (1f, -HangDepth));
+        var dropZ = ClipBake.Path((0f, 0f), (0.3f, 0.35f), (0.5f, outAtHang), (1f, outAtHang));
+        put(ClipBake.Bake("Drop to Ledge Below", 1.4f, false, DropToLedge, root: u => new Vector3(0f, dropY(u), dropZ(u)), yaw: u => 180f * Ramp(u, 0.05f, 0.3f))
             .Drive("LeftHand", (0f, 0f), (0.6f, 0f), (0.9f, 1f)).Drive("RightHand", (0f, 0f), (0.6f, 0f), (0.9f, 1f)).Drive("FootIK", (0f, 0f), (0.8f, 0f), (1f, 1f)));
     }
 
@@ -116,10 +121,18 @@ public static partial class CatClips
 
     private static CatPose DropToLedge(float u)
     {
-        var crouch = CatPoses.Crouch().Hips(0f, -0.3f, 0f);
-        var kneelOver = CatPoses.Kneel().Set(B.Head, 10f);
-        var lower = CatPoses.Hang().Add(B.Spine, 20f).Both(B.LeftUpperArm, B.RightUpperArm, -110f, 0f, -10f)
-            .Both(B.LeftUpperLeg, B.RightUpperLeg, -20f);
-        return CatPose.Timeline(u, (0f, CatPoses.Stand()), (0.25f, crouch), (0.5f, kneelOver), (0.75f, lower), (0.95f, CatPoses.Braced()), (1f, CatPoses.Braced()));
+        // Chest over the top, legs down the face, arms straight down to the edge.
+        var overEdge = new CatPose().Hips(0f, 0.1f, 0f)
+            .Set(B.Hips, 10f).Set(B.Spine, 30f).Set(B.Chest, 25f).Set(B.Neck, -35f).Set(B.Head, -25f)
+            .Both(B.LeftUpperLeg, B.RightUpperLeg, -5f, 0f, -4f).Both(B.LeftLowerLeg, B.RightLowerLeg, 10f).Both(B.LeftFoot, B.RightFoot, 20f)
+            .Both(B.LeftUpperArm, B.RightUpperArm, -15f, 0f, -6f).Both(B.LeftLowerArm, B.RightLowerArm, -10f).Both(B.LeftHand, B.RightHand, -60f)
+            .Tail(6f).Add(B.Tail1, -60f);
+        // Shoulders just under the edge, elbows bent, paws on it.
+        var lowering = CatPoses.Hang().Set(B.Spine, 4f)
+            .Both(B.LeftUpperArm, B.RightUpperArm, -20f, 0f, -6f).Both(B.LeftLowerArm, B.RightLowerArm, -80f).Both(B.LeftHand, B.RightHand, -50f)
+            .Both(B.LeftUpperLeg, B.RightUpperLeg, -20f, 0f, -4f).Both(B.LeftLowerLeg, B.RightLowerLeg, 30f);
+        // Shoulders level with the edge: the elbows fold so the paws stay on it.
+        var folded = lowering.Both(B.LeftUpperArm, B.RightUpperArm, -70f, 0f, -5f).Both(B.LeftLowerArm, B.RightLowerArm, -99f).Both(B.LeftHand, B.RightHand, -40f);
+        return CatPose.Timeline(u, (0f, CatPoses.Stand()), (0.3f, CatPoses.Crouch()), (0.5f, overEdge), (0.72f, lowering), (0.82f, folded), (0.92f, CatPoses.Braced()), (1f, CatPoses.Braced()));
     }
 }
