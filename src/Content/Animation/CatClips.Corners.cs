@@ -16,10 +16,11 @@ public static partial class CatClips
     }
 
     // The lead paw lets go first and grips round the corner; the trailing one holds until the body has swung, then follows.
+    // Both grip again by 70 % (0.28 s), before the turn's tween ends at 0.3 s and the hands are placed on the new face.
     private static AnimationClip CornerOutCurves(AnimationClip c, string lead, string trail) =>
-        c.Drive(lead, (0f, 1f), (0.12f, 0f), (0.5f, 0f), (0.75f, 1f))
-         .Drive(trail, (0f, 1f), (0.35f, 1f), (0.5f, 0f), (0.7f, 0f), (0.9f, 1f))
-         .Drive("FootIK", (0f, 1f), (0.15f, 0f), (0.8f, 0f), (1f, 1f));
+        c.Drive(lead, (0f, 1f), (0.12f, 0f), (0.4f, 0f), (0.62f, 1f))
+         .Drive(trail, (0f, 1f), (0.3f, 1f), (0.42f, 0f), (0.52f, 0f), (0.7f, 1f))
+         .Drive("FootIK", (0f, 1f), (0.15f, 0f), (0.6f, 0f), (0.75f, 1f));
 
     private static CatPose CornerOutRight(float u)
     {

@@ -33,6 +33,8 @@ public class CornerOutState : ClimbStateBase
     private Quaternion _targetRotation = Quaternion.Identity;
     private Collider? _targetCollider;
     private float _startTime;
+    // Where the paws take hold round the corner (the top point of the chosen face).
+    private Vector3 _targetGrip;
 
     /// <summary>The side asked for, stored by the climb ability before the request.</summary>
     public CornerSide cornerSide = CornerSide.Right;
@@ -64,6 +66,7 @@ public class CornerOutState : ClimbStateBase
         context.climb.DoTween(_targetPosition, _targetRotation, cornerDuration, context.climb.defaultMatchingCurve, _targetCollider);
         _startTime = Time.time;
         context.animator?.CrossFadeInFixedTime(cornerSide == CornerSide.Left ? leftCornerOut : rightCornerOut, 0.1f, 0);
+        CornerHands.Steer(context, _targetGrip, _targetRotation, cornerSide != CornerSide.Left, cornerDuration);
     }
 
     /// <inheritdoc/>
@@ -125,6 +128,7 @@ public class CornerOutState : ClimbStateBase
         _targetPosition = climb.GetCharacterPositionOnLedge(nearest.horizontalHit, nearest.verticalHit);
         _targetRotation = climb.GetCharacterRotationOnLedge(nearest.horizontalHit);
         _targetCollider = nearest.verticalHit.collider;
+        _targetGrip = nearest.verticalHit.point;
         return true;
     }
 
