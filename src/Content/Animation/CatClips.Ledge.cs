@@ -59,9 +59,6 @@ public static partial class CatClips
         put(ClipBake.Bake("Hop Side", 0.7f, false, u => CatPose.Timeline(u, (0f, CatPoses.Braced()), (0.25f, SideLeap()), (1f, SideLeap().Add(B.Spine, -8f))))
             .Drive("LeftHand", (0f, 1f), (0.2f, 0f)).Drive("RightHand", (0f, 1f), (0.15f, 0f)).Drive("FootIK", (0f, 1f), (0.2f, 0f)));
 
-        put(CornerCurves(ClipBake.Bake("Right Corner Out", 0.5f, false, CornerOutRight)));
-        put(CornerCurves(ClipBake.Bake("Left Corner Out", 0.5f, false, u => CornerOutRight(u).Mirrored())));
-
         // From standing half a metre back from an edge facing over it: step up to the edge turning round, crouch,
         // lean over the top with the legs over the edge, then lower into the braced hang, forepaws at the edge.
         float outAtHang = DropBack + HangOut;
@@ -76,9 +73,6 @@ public static partial class CatClips
 
     private static AnimationClip HopCurves(AnimationClip c, string lead, string trail) =>
         c.Drive(lead, (0f, 1f), (0.1f, 0f), (0.3f, 0.1f), (0.55f, 1f)).Drive(trail, (0f, 1f), (0.15f, 0.3f), (0.7f, 1f)).Drive("FootIK", (0f, 1f), (0.15f, 0f), (0.8f, 0f), (1f, 1f));
-
-    private static AnimationClip CornerCurves(AnimationClip c) =>
-        c.Drive("LeftHand", (0f, 1f), (0.2f, 0.4f), (0.8f, 1f)).Drive("RightHand", (0f, 1f), (0.25f, 0.4f), (0.85f, 1f)).Drive("FootIK", (0f, 1f), (0.2f, 0.3f), (1f, 1f));
 
     private static CatPose Pull() => CatPoses.Hang().Hips(0f, 0.05f, 0f).Set(B.Spine, 8f).Set(B.Head, -25f)
         .Both(B.LeftUpperArm, B.RightUpperArm, -150f, 0f, -25f).Both(B.LeftLowerArm, B.RightLowerArm, -95f)
@@ -110,14 +104,6 @@ public static partial class CatClips
 
     private static CatPose SideLeap() => CatPoses.Leap().Add(B.Spine, 0f, 0f, -15f).Add(B.Head, 0f, 35f)
         .Set(B.RightUpperArm, -120f, 0f, 70f).Set(B.LeftUpperArm, -150f, 0f, -20f).Tail(0f, 0f, 0f, 0f, 0f).Add(B.Tail1, 0f, 25f);
-
-    private static CatPose CornerOutRight(float u)
-    {
-        var swing = CatPoses.Hang().Add(B.Spine, 0f, 20f, -10f).Add(B.Head, 0f, 35f)
-            .Set(B.RightUpperArm, -140f, 0f, 60f).Add(B.LeftUpperArm, 0f, 0f, 15f)
-            .Both(B.LeftUpperLeg, B.RightUpperLeg, -30f, 0f, 0f).Add(B.Hips, 0f, 15f, 0f);
-        return CatPose.Timeline(u, (0f, CatPoses.Braced()), (0.45f, swing), (1f, CatPoses.Braced()));
-    }
 
     private static CatPose DropToLedge(float u)
     {

@@ -22,6 +22,7 @@ public static partial class CatClips
         AddWall(Put);
         AddHanging(Put);
         AddLedgeMoves(Put);
+        AddCorners(Put);
         AddLadder(Put);
         return d;
     }

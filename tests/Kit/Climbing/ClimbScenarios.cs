@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelvaro.Abilities;
 using Kelvaro.Climbing;
 using Ledgecat.Engine.Animation;
+using Ledgecat.Kit.Tests.Scenarios;
 
 namespace Ledgecat.Kit.Tests.Climbing;
 
@@ -93,6 +94,8 @@ public sealed class ClimbMoveScenarios
     public void Holding_the_stick_sideways_shimmies_along_the_ledge_and_stops_at_its_end()
     {
         var c = HangingOnWall();
+        // A post round the end leaves the cat no room to turn the corner there.
+        KitWorld.Box("End Post", new Vector3(ClimbWorld.WallHalfWidth + 0.4f, 1f, ClimbWorld.WallFace + 0.9f), new Vector3(0.6f, 2f, 1f), layer: "Obstacle");
         float startX = c.World.Position.X;
         c.World.Script = a => a.move = new Vector2(1, 0);
         c.World.Seconds(1f);

@@ -18,8 +18,8 @@ public sealed class ClimbTransitionTableTests
     [InlineData("ClimbUp",   "-",     "-",       "-",    "-",       "-",         "-",        "ClimbUp")]
     [InlineData("Drop",      "-",     "-",       "-",    "-",       "-",         "-",        "Drop")]
     [InlineData("Jump",      "-",     "-",       "-",    "-",       "-",         "-",        "Jump Idle")]
-    [InlineData("CornerOut", "-",     "-",       "-",    "-",       "-",         "-",        "CornerOut Idle")]
-    [InlineData("CornerIn",  "-",     "-",       "-",    "-",       "-",         "-",        "CornerIn Idle")]
+    [InlineData("CornerOut", "Idle",  "-",       "-",    "-",       "-",         "-",        "CornerOut Idle")]
+    [InlineData("CornerIn",  "Idle",  "-",       "-",    "-",       "-",         "-",        "CornerIn Idle")]
     public void Each_request_in_each_state_leads_where_the_table_says(string state, string idle, string climbUp, string drop,
         string jump, string cornerOut, string cornerIn, string onEntry)
     {
