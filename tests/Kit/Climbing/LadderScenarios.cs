@@ -52,6 +52,16 @@ public sealed class LadderScenarios
     private void Hold(float stick) => _c.World.Script = a => a.move = new Vector2(0, stick);
 
     [Fact]
+    public void The_cat_carries_the_ladder_ability_above_air_control_and_the_climb()
+    {
+        var cat = _c.World.Cat;
+        Assert.Equal(1 << Layers.Ladder, (int)_ladder.ladderMask);
+        Assert.Same(cat.transform.Find("Grab Reference"), _ladder.grabReference);
+        Assert.True(_ladder.AbilityPriority > cat.GetComponent<ClimbAbility>()!.AbilityPriority);
+        Assert.True(_ladder.AbilityPriority > cat.GetComponent<AirControlAbility>()!.AbilityPriority);
+    }
+
+    [Fact]
     public void Walking_up_to_a_ladder_on_the_ground_does_not_catch_it()
     {
         At("Ladder 6 m");
