@@ -116,14 +116,15 @@ internal static class CatPoses
     /// <summary>On a ladder: paws on rungs ahead, one foot higher.</summary>
     public static CatPose Ladder(float u)
     {
+        // Diagonal pairs (left paw with right foot) pull down a rung while the others reach up to the next.
         float s = Ease.Wave(u);
-        var p = new CatPose().Hips(0f, 0.02f * Ease.CosWave(u, 0f) * Ease.CosWave(u, 0f), -0.02f)
-            .Set(B.Spine, -4f).Set(B.Neck, -6f).Set(B.Head, -12f)
-            .Set(B.LeftUpperLeg, -45f - (25f * s)).Set(B.LeftLowerLeg, 70f + (25f * s)).Set(B.LeftFoot, -25f)
-            .Set(B.RightUpperLeg, -45f + (25f * s)).Set(B.RightLowerLeg, 70f - (25f * s)).Set(B.RightFoot, -25f)
-            .Set(B.LeftUpperArm, -140f + (18f * s), 0f, 4f).Set(B.LeftLowerArm, -40f - (20f * s))
-            .Set(B.RightUpperArm, -140f - (18f * s), 0f, -4f).Set(B.RightLowerArm, -40f + (20f * s))
-            .Both(B.LeftHand, B.RightHand, -20f);
+        var p = new CatPose().Hips(0f, 0.02f * Ease.CosWave(u, 0f) * Ease.CosWave(u, 0f), 0.02f)
+            .Set(B.Spine, 8f).Set(B.Neck, -14f).Set(B.Head, -16f)
+            .Set(B.LeftUpperLeg, -64f - (24f * s)).Set(B.LeftLowerLeg, 84f + (22f * s)).Set(B.LeftFoot, -30f)
+            .Set(B.RightUpperLeg, -64f + (24f * s)).Set(B.RightLowerLeg, 84f - (22f * s)).Set(B.RightFoot, -30f)
+            .Set(B.LeftUpperArm, -126f + (36f * s), 0f, 4f).Set(B.LeftLowerArm, -40f - (48f * s))
+            .Set(B.RightUpperArm, -126f - (36f * s), 0f, -4f).Set(B.RightLowerArm, -40f + (48f * s))
+            .Both(B.LeftHand, B.RightHand, -30f);
         return p.Tail(6f, 8f, u).Add(B.Tail1, -50f);
     }
 }
