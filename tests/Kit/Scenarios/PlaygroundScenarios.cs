@@ -14,7 +14,7 @@ public sealed class PlaygroundScenarios
         w.Step(10);
         Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
         Assert.InRange(w.Position.Y, 0f, 0.05f);
-        Assert.Equal(new[] { typeof(Locomotion), typeof(Strafe), typeof(AirControlAbility), typeof(ClimbAbility) },
+        Assert.Equal(new[] { typeof(Locomotion), typeof(Strafe), typeof(AirControlAbility), typeof(ClimbAbility), typeof(Vault), typeof(WallRun) },
             w.Scheduler.CharAbilities.Select(a => a.GetType()));
         Assert.True(w.Cat.GetComponent<Strafe>()!.AbilityPriority > w.Cat.GetComponent<Locomotion>()!.AbilityPriority);
         Assert.True(w.Cat.GetComponent<AirControlAbility>()!.AbilityPriority > w.Cat.GetComponent<Locomotion>()!.AbilityPriority);
