@@ -63,4 +63,19 @@ public sealed class VaultScenarios
         _g.World.Actions.move = new Vector2(0, 1);
         Assert.True(_g.Vault.ReadyToRun(), "the probe finds the box with the stick held");
     }
+
+    [Fact]
+    public void The_vault_probe_draws_its_capsule_label_and_both_hits_and_the_start_draws_the_landing()
+    {
+        _g.Start("Vault 1.0");
+        _g.World.Mover.SetPosition(new Vector3(8f, 0f, 4.5f));
+        _g.World.Step(2);
+        var debug = _g.World.Cat.GetComponent<Kelvaro.Debugging.CastDebug>()!;
+        debug.Clear();
+        _g.World.Actions.move = new Vector2(0, 1);
+        Assert.True(_g.Vault.ReadyToRun());
+        Assert.Equal((1, 1, 2), (debug.CapsuleCount, debug.LabelCount, debug.SphereCount));
+        _g.Vault.OnStartAbility();
+        Assert.Equal(2, debug.CapsuleCount);
+    }
 }

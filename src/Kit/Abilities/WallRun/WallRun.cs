@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kelvaro.Climbing;
 using Kelvaro.Components;
+using Kelvaro.Debugging;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Animation;
 using Ledgecat.Engine.Physics;
@@ -38,6 +39,7 @@ public class WallRun : AbstractAbility, ISceneDataCheck
 
     private IMover _mover = null!;
     private ICapsule _capsule = null!;
+    private CastDebug? _debug;
     private WallRunTrigger? _wall;
     private Vector3 _startPos;
     private Vector3 _targetPos;
@@ -64,11 +66,12 @@ public class WallRun : AbstractAbility, ISceneDataCheck
         return null;
     }
 
-    /// <summary>Fetches the body.</summary>
+    /// <summary>Fetches the body and the debug drawer.</summary>
     protected override void Awake()
     {
         _mover = GetComponent<IMover>()!;
         _capsule = GetComponent<ICapsule>()!;
+        _debug = GetComponent<CastDebug>();
     }
 
     /// <inheritdoc/>
@@ -87,7 +90,9 @@ public class WallRun : AbstractAbility, ISceneDataCheck
         Vector3 x = transform.position;
         Vector3 f = transform.forward;
         float r = _capsule.GetCapsuleRadius(), h = _capsule.GetCapsuleHeight();
-        int n = Physics.OverlapCapsuleNonAlloc(x + Vector3.UnitY * r, x + Vector3.UnitY * (h - r), r, _overlaps, wallRunMask, QueryTriggerInteraction.Collide);
+        Vector3 bottom = x + Vector3.UnitY * r, top = x + Vector3.UnitY * (h - r);
+        _debug?.DrawCapsule(bottom, top, r, Color.cyan, 0f);
+        int n = Physics.OverlapCapsuleNonAlloc(bottom, top, r, _overlaps, wallRunMask, QueryTriggerInteraction.Collide);
         for (int i = 0; i < n; i++)
         {
             _wall = _overlaps[i].GetComponent<WallRunTrigger>();
