@@ -29,8 +29,6 @@ public static partial class CatClips
         put(ClipBake.Bake("Pull Back", 1f, true, u => Push(1f - u, 1f).Add(B.Spine, -22f).Add(B.Hips, -6f)));
         put(ClipBake.Bake("Push Left", 1f, true, u => PushSide(u)));
         put(ClipBake.Bake("Push Right", 1f, true, u => PushSide(u).Mirrored()));
-        put(ClipBake.Bake("Vault", 0.9f, false, Vault,
-            root: u => new Vector3(0f, 0f, 0.35f * Ramp(u, 0.4f, 0.9f))));
         put(ClipBake.Bake("Death", 1.2f, false, u => CatPose.Timeline(u, (0f, CatPoses.Stand()), (0.35f, CatPoses.Kneel()), (1f, CatPoses.Prone().Set(B.Neck, 0f).Set(B.Head, 10f)))));
     }
 
@@ -137,15 +135,4 @@ public static partial class CatClips
     private static CatPose PushSide(float u) => SideStep(u)
         .Set(B.Spine, 18f).Set(B.Neck, -18f)
         .Both(B.LeftUpperArm, B.RightUpperArm, -85f, 0f, 6f).Both(B.LeftLowerArm, B.RightLowerArm, -25f).Both(B.LeftHand, B.RightHand, -50f);
-
-    /// <summary>Hop over with the left paw on the obstacle, land crouched, run out.</summary>
-    private static CatPose Vault(float u)
-    {
-        var over = CatPoses.Tuck().Hips(0f, 0.05f, 0f).Set(B.Spine, 20f).Set(B.Head, -20f).Set(B.Neck, -20f)
-            .Set(B.LeftUpperArm, -60f, 0f, -20f).Set(B.LeftLowerArm, -5f)
-            .Set(B.RightUpperArm, -120f, 0f, 35f)
-            .Both(B.LeftUpperLeg, B.RightUpperLeg, -95f, 0f, -20f);
-        var land = CatPoses.Crouch().Hips(0f, -0.3f, 0f).Set(B.Head, -20f);
-        return CatPose.Timeline(u, (0f, CatPoses.Leap()), (0.22f, over), (0.5f, land), (0.85f, CatPoses.Stand()), (1f, CatPoses.Stand()));
-    }
 }

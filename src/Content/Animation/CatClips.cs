@@ -20,6 +20,7 @@ public static partial class CatClips
         AddGround(Put);
         AddAir(Put);
         AddWall(Put);
+        AddVault(Put);
         AddHanging(Put);
         AddLedgeMoves(Put);
         AddCorners(Put);

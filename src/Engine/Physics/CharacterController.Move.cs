@@ -7,6 +7,8 @@ public sealed partial class CharacterController
 {
     const int SlideIterations = 4;
     const int DepenetrationPasses = 4;
+    // A capsule this close to a face counts as inside it (placed exactly on a floor, say).
+    const float TouchMargin = 0.002f;
 
     // Capsule of the move in flight (world, scale applied).
     float _blockHeight;
@@ -212,12 +214,16 @@ public sealed partial class CharacterController
         return q.Sweep(shape, dir, distance, _mask, false, handle, out hit);
     }
 
-    /// <summary>Pushes the capsule out of anything it was put inside (by a teleport or a moving wall).</summary>
+    /// <summary>
+    /// Pushes the capsule out of anything it was put inside (by a teleport or a moving wall), or
+    /// touching it: a sweep that starts in contact with a face passes through it.
+    /// </summary>
     void Depenetrate(QueryEngine q, ref Vector3 pos)
     {
+        float r = _r + TouchMargin;
         for (int pass = 0; pass < DepenetrationPasses; pass++)
         {
-            var shape = CastShape.Capsule(pos - new Vector3(0f, _half, 0f), pos + new Vector3(0f, _half, 0f), _r);
+            var shape = CastShape.Capsule(pos - new Vector3(0f, _half, 0f), pos + new Vector3(0f, _half, 0f), r);
             if (!q.Penetration(shape, _mask, handle, out Vector3 push)) return;
             pos += push;
         }
