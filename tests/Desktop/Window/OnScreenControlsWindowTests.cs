@@ -96,7 +96,8 @@ public class OnScreenControlsWindowTests
 
         var phone = JumpButtonArea("Android");
         var desktop = JumpButtonArea("LinuxPlayer");
-        Assert.True(phone.r + phone.g + phone.b > desktop.r + desktop.g + desktop.b + 60,
-            $"the jump button's place should be lighter on the phone ({phone}) than on the desktop ({desktop})");
+        // The buttons are dark, half see-through discs.
+        Assert.True(phone.r + phone.g + phone.b < desktop.r + desktop.g + desktop.b - 90,
+            $"the jump button's place should be darker on the phone ({phone}) than on the desktop ({desktop})");
     }
 }
