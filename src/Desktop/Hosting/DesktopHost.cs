@@ -114,6 +114,7 @@ internal sealed partial class DesktopHost : IDisposable
             Canvas.screenSize = new System.Numerics.Vector2(w, h);
             Engine.Platform.Screen.SetSize(w, h);
             _feed.Suppressed = _overlays.Modal;
+            _feed.PointerOnly = Raylib.IsKeyDown(KeyboardKey.LeftAlt);
             _feed.Poll();
             HandleHostKeys();
             _overlays.Update();

@@ -26,12 +26,16 @@ internal sealed class RaylibInputFeed : IInputFeed
     /// <summary>While true (a phone dialog is up) the game sees no keys, buttons or movement: they belong to the dialog.</summary>
     public bool Suppressed { get; set; }
 
+    /// <summary>While true (Left Alt frees the cursor for the on-screen controls) the mouse only points: its movement does not look around.</summary>
+    public bool PointerOnly { get; set; }
+
     /// <summary>Reads the window's devices for this drawn frame.</summary>
     public void Poll()
     {
         _mousePosition = Raylib.GetMousePosition();
         if (Suppressed) return;
-        _mouseDelta += Raylib.GetMouseDelta();
+        Vector2 moved = Raylib.GetMouseDelta();
+        if (!PointerOnly) _mouseDelta += moved;
         _wheel += Raylib.GetMouseWheelMove();
         _gamepad = Raylib.IsGamepadAvailable(Pad);
     }
