@@ -190,4 +190,15 @@ public sealed class ClimbingCourseScenarios
         Assert.True(c.World.Mover.IsGrounded(), $"standing at {c.World.Position}");
         Assert.Equal(2.4f, c.World.Position.Y, 0.05f);
     }
+
+    [Fact]
+    public void The_drop_key_of_the_shipped_bindings_lets_go_of_the_ledge()
+    {
+        var c = HangingAt("Wall 2.2", 2.2f);
+        c.World.Script = null; // from here on the player controller's own input reaches the abilities
+        Ledgecat.Engine.Input.InputSystem.Play(Ledgecat.Engine.Input.InputTimeline.Parse(
+            """{ "events": [ { "frame": 1, "action": "Drop", "tap": true } ] }"""));
+        c.WaitFor(() => c.Climb.CurrentClimbState is ClimbDropState, 0.5f, "the drop key to start the drop");
+        c.WaitFor(() => !c.Climbing, 1.5f, "the climb to end after the drop key");
+    }
 }
