@@ -88,4 +88,99 @@ public sealed class ClimbJumpCourseScenarios
         Assert.Same(ColliderOf(target), c.Climb.CurrentCollider);
         PawsOnEdge(c, target);
     }
+
+    [Theory]
+    [InlineData("Hop Lip Start", -1f, 0f)] // braced: the lip 2.4 m to the left is past 2.25 m
+    [InlineData("Free Lip Start", -1f, 0f)] // hanging free: the lip 1.3 m to the left is past 1.125 m
+    [InlineData("Hop Lip Reach", 0f, 1f)] // the lip a metre above is higher than the sweeps see
+    public void A_ledge_just_outside_the_reach_is_not_taken_and_the_cat_stays(string from, float x, float y)
+    {
+        var c = HangingOn(from);
+        Vector3 before = c.World.Position;
+        JumpWith(c, new Vector2(x, y));
+        Assert.IsType<ClimbIdleState>(c.Climb.CurrentClimbState);
+        Assert.False(c.Climb.IsDoingTween, "no hop started");
+        c.World.Seconds(1f);
+        Assert.True(c.Climbing, "still hanging");
+        Assert.Same(ColliderOf(from), c.Climb.CurrentCollider);
+        Assert.True(Vector3.Distance(before, c.World.Position) < 0.05f, $"moved from {before} to {c.World.Position}");
+    }
+
+    [Fact]
+    public void Of_two_lips_1_0_m_and_2_0_m_to_the_right_the_farther_one_wins()
+    {
+        var c = HangingOn("Hop Lip Start");
+        JumpWith(c, new Vector2(1, 0));
+        var points = c.Climb.Context.ClimbJump.AvailablePoints;
+        // Every hit on a lip snaps to its one grab point, so each lip scores s·(1 + d) with s = 1.
+        Assert.Contains(points, p => p.verticalHit.collider == ColliderOf("Hop Lip Right 1.0") && MathF.Abs(p.factor - 2f) < 0.02f);
+        Assert.Contains(points, p => p.verticalHit.collider == ColliderOf("Hop Lip Right 2.0") && MathF.Abs(p.factor - 3f) < 0.02f);
+        Assert.Same(ColliderOf("Hop Lip Right 2.0"), points[0].verticalHit.collider);
+        Assert.Equal(97f, c.Climb.Context.ClimbJump.TargetPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void Pushing_away_from_the_wall_jumps_back_onto_the_ledge_behind_and_hangs_there_facing_it()
+    {
+        var c = HangingOn("Jump Back Lip");
+        Assert.True(c.Climb.HangWeight < 0.6f, $"braced (HangWeight {c.Climb.HangWeight})");
+        JumpWith(c, new Vector2(0, -1));
+        var jump = c.Climb.Context.ClimbJump;
+        Assert.True(jump.HasJump && jump.JumpBack, "a jump back started");
+        c.WaitFor(() => c.Climb.IsDoingTween, 1.5f, "the travel to the ledge behind to start");
+        Assert.Equal(Vector3.Distance(c.World.Position, jump.TargetPosition) / jump.jumpBackSpeed, jump.TargetDuration, 0.02f);
+        c.WaitFor(() => c.Climb.CurrentClimbState is ClimbIdleState && !c.Climb.IsDoingTween, 1.5f, "the machine back in idle on the ledge behind");
+        c.World.Step(30);
+        Assert.True(c.Climbing, "hanging on the ledge behind");
+        Assert.Same(ColliderOf("Jump Back Ledge"), c.Climb.CurrentCollider);
+        Assert.True(Vector3.Dot(c.World.Cat.transform.forward, -Vector3.UnitZ) > 0.99f, $"facing the ledge behind: {c.World.Cat.transform.forward}");
+        var b = ColliderOf("Jump Back Ledge").bounds;
+        foreach (var paw in new[] { HumanBodyBones.LeftHand, HumanBodyBones.RightHand })
+        {
+            Vector3 at = c.Paw(paw);
+            Assert.True(MathF.Abs(at.Y - b.max.Y) < PawReach && MathF.Abs(at.Z - b.max.Z) < PawReach, $"{paw} at {at}; the edge is at y {b.max.Y}, z {b.max.Z}");
+        }
+    }
+
+    [Fact]
+    public void With_nothing_behind_the_cat_pushes_off_the_wall_turned_away_at_10_m_s_and_falls()
+    {
+        var c = HangingOn("Push Off Lip");
+        JumpWith(c, new Vector2(0, -1));
+        Assert.True(c.Climb.Context.ClimbJump.HasJump && c.Climb.Context.ClimbJump.JumpBack, "a jump back started");
+        Assert.Empty(c.Climb.Context.ClimbJump.AvailablePoints);
+        const string Push = "Climb.Jump From Wall";
+        float T() => c.Animator.GetCurrentAnimatorStateInfo(0).IsName(Push) ? c.Animator.GetCurrentAnimatorStateInfo(0).normalizedTime : 0f;
+        c.WaitFor(() => T() >= 0.5f, 1.5f, Push + " to reach half way");
+        Assert.True(Vector3.Dot(c.World.Cat.transform.forward, Vector3.UnitZ) > 0.99f, "still facing the wall before 0.6");
+        c.WaitFor(() => c.World.Mover.GetVelocity().Z < -1f, 0.3f, "the push-off at normalised time 0.6");
+        Assert.InRange(T(), 0.6f, 0.64f);
+        Assert.True(Vector3.Dot(c.World.Cat.transform.forward, -Vector3.UnitZ) > 0.99f, $"turned away from the wall: {c.World.Cat.transform.forward}");
+        Vector3 v = c.World.Mover.GetVelocity();
+        Assert.True(Vector3.Distance(new Vector3(0, 3, -10), v) < 0.35f, $"launched at {v}");
+        Assert.True(c.World.Mover.UseGravity, "gravity on");
+
+        float z = c.World.Position.Z;
+        c.WaitFor(() => !c.Climbing, 0.5f, "the climb to end at normalised time 0.9");
+        c.WaitFor(() => c.World.Mover.GetVelocity().Y < -1f, 1f, "the cat to fall");
+        c.WaitFor(() => c.World.Mover.IsGrounded(), 2f, "the cat to land");
+        Assert.True(c.World.Position.Z < z - 1.5f, $"landed away from the wall at {c.World.Position}");
+    }
+
+    [Theory]
+    [InlineData("Free End Right", 1f, false)]
+    [InlineData("Free End Left", -1f, true)]
+    public void At_a_free_end_a_sideways_jump_hops_off_the_ledge_and_lands_beside_it(string station, float x, bool mirror)
+    {
+        var c = HangingAt(station, "Free End Ledge");
+        float startX = c.World.Position.X;
+        JumpWith(c, new Vector2(x, 0));
+        Assert.True(c.Climb.Context.ClimbJump.HasJump && !c.Climb.Context.ClimbJump.JumpBack, "a side hop started");
+        Assert.Equal(mirror, c.Animator.GetBool("Mirror"));
+        Assert.Same(ColliderOf("Free End Ledge"), c.Climb.BlockedLedge);
+        c.WaitFor(() => c.Animator.GetCurrentAnimatorStateInfo(0).IsName(ClimbJumpState.HopSideState), 0.3f, "\"Climb.Hop Side\"");
+        c.WaitFor(() => !c.Climbing, 1f, "the climb to end during the side hop");
+        c.WaitFor(() => c.World.Mover.IsGrounded(), 2f, "the cat to land after the side hop");
+        Assert.True((c.World.Position.X - startX) * x > 1f, $"hopped sideways from x {startX} to {c.World.Position}");
+    }
 }
