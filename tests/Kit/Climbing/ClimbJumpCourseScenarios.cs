@@ -46,7 +46,15 @@ public sealed class ClimbJumpCourseScenarios
         c.World.Script = a => a.move = stick;
         c.World.Step();
         c.Press(a => a.jump = true, stick);
-        c.World.Script = a => a.move = Vector2.Zero;
+        c.World.Script = Release;
+    }
+
+    /// <summary>Stick at rest, nothing pressed (the actions keep what a script last wrote).</summary>
+    internal static void Release(Kelvaro.Abilities.CharacterActions a)
+    {
+        a.move = Vector2.Zero;
+        a.jump = false;
+        a.drop = false;
     }
 
     /// <summary>Presses jump with the stick at <paramref name="stick"/> and waits for the hop to end hung on <paramref name="target"/>.</summary>
@@ -151,9 +159,10 @@ public sealed class ClimbJumpCourseScenarios
         Assert.Empty(c.Climb.Context.ClimbJump.AvailablePoints);
         const string Push = "Climb.Jump From Wall";
         float T() => c.Animator.GetCurrentAnimatorStateInfo(0).IsName(Push) ? c.Animator.GetCurrentAnimatorStateInfo(0).normalizedTime : 0f;
-        c.WaitFor(() => T() >= 0.5f, 1.5f, Push + " to reach half way");
-        Assert.True(Vector3.Dot(c.World.Cat.transform.forward, Vector3.UnitZ) > 0.99f, "still facing the wall before 0.6");
-        c.WaitFor(() => c.World.Mover.GetVelocity().Z < -1f, 0.3f, "the push-off at normalised time 0.6");
+        c.WaitFor(() => T() >= 0.3f, 1.5f, Push + " to reach 0.3");
+        Assert.True(Vector3.Dot(c.World.Cat.transform.forward, Vector3.UnitZ) > 0.99f, "still facing the wall while crouching");
+        Assert.True(c.World.Mover.GetVelocity().Z > -0.1f, "not launched before 0.6");
+        c.WaitFor(() => c.World.Mover.GetVelocity().Z < -1f, 0.5f, "the push-off at normalised time 0.6");
         Assert.InRange(T(), 0.6f, 0.64f);
         Assert.True(Vector3.Dot(c.World.Cat.transform.forward, -Vector3.UnitZ) > 0.99f, $"turned away from the wall: {c.World.Cat.transform.forward}");
         Vector3 v = c.World.Mover.GetVelocity();
