@@ -40,20 +40,12 @@ public static partial class CatClips
         put(LetGo(ClipBake.Bake("Braced Drop", 0.7f, false, u => CatPose.Timeline(u, (0f, CatPoses.Braced()), (0.35f, CatPoses.Hang()), (1f, CatPoses.Leap().Add(B.Spine, -10f))),
             root: u => new Vector3(0f, -0.35f * u * u, -0.1f * Ramp(u, 0f, 0.6f))), 0.2f));
 
-        put(ClipBake.Bake("Hop Drop", 0.6f, false, u => CatPose.Timeline(u, (0f, CatPoses.Braced()), (0.3f, CatPoses.Hang().Add(B.Spine, -8f)), (0.7f, CatPoses.Hang()), (1f, CatPoses.Braced())))
-            .Drive("LeftHand", (0f, 1f), (0.1f, 0f), (0.35f, 0f), (0.6f, 1f)).Drive("RightHand", (0f, 1f), (0.1f, 0f), (0.45f, 0f), (0.75f, 1f)).Drive("FootIK", (0f, 1f), (0.1f, 0f), (0.8f, 0f), (1f, 1f)));
+        put(HopDrop());
         put(HopCurves(ClipBake.Bake("Hop Right", 0.6f, false, HopRight), lead: "RightHand", trail: "LeftHand"));
         put(HopCurves(ClipBake.Bake("Hop Left", 0.6f, false, u => HopRight(u).Mirrored()), lead: "LeftHand", trail: "RightHand"));
-        put(ClipBake.Bake("Hop Up", 0.6f, false, u => CatPose.Timeline(u, (0f, CatPoses.Braced()), (0.2f, CatPoses.Braced().Hips(0f, -0.1f, -0.05f).Add(B.LeftUpperLeg, -20f).Add(B.RightUpperLeg, -20f).Add(B.LeftLowerLeg, 25f).Add(B.RightLowerLeg, 25f)),
-                (0.5f, CatPoses.Hang().Add(B.LeftUpperArm, -10f).Add(B.RightUpperArm, -10f)), (1f, CatPoses.Braced())))
-            .Drive("LeftHand", (0f, 1f), (0.15f, 0f), (0.7f, 1f)).Drive("RightHand", (0f, 1f), (0.15f, 0f), (0.7f, 1f)).Drive("FootIK", (0f, 1f), (0.2f, 0f), (0.8f, 0f), (1f, 1f)));
+        put(HopUp());
 
-        // Crouches against the wall and springs off backwards; the cat is turned round at 60 %.
-        put(ClipBake.Bake("Jump From Wall", 1f, false, u => CatPose.Timeline(u,
-                (0f, CatPoses.Braced()), (0.5f, CatPoses.Braced().Hips(0f, -0.05f, 0.02f).Add(B.LeftUpperLeg, -25f).Add(B.RightUpperLeg, -25f).Add(B.LeftLowerLeg, 35f).Add(B.RightLowerLeg, 35f).Add(B.Spine, 12f).Add(B.Head, 20f, -30f)),
-                (0.6f, CatPoses.Leap().Add(B.Spine, -12f)), (1f, CatPoses.Leap())),
-            root: u => new Vector3(0f, 0f, -0.05f * Ramp(u, 0.3f, 0.6f)))
-            .Drive("LeftHand", (0f, 1f), (0.5f, 1f), (0.6f, 0f)).Drive("RightHand", (0f, 1f), (0.5f, 1f), (0.6f, 0f)).Drive("FootIK", (0f, 1f), (0.55f, 1f), (0.6f, 0f)));
+        put(JumpFromWall());
 
         // Leaps off the end of a ledge to the right (mirrored for the left).
         put(ClipBake.Bake("Hop Side", 0.7f, false, u => CatPose.Timeline(u, (0f, CatPoses.Braced()), (0.25f, SideLeap()), (1f, SideLeap().Add(B.Spine, -8f))))

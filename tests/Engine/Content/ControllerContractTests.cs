@@ -114,12 +114,21 @@ public sealed class ControllerContractTests : FreshEngine
     }
 
     [Fact]
-    public void OnlyTheDropToALedgeBelowTurnsTheRoot()
+    public void OnlyTheDropToALedgeBelowAndTheJumpFromTheWallTurnTheRoot()
     {
         // The body mover applies root turns even when an ability asks for none, so every other clip keeps its heading.
-        foreach (var clip in CatClips.All.Values.Where(c => c.rootMotion is not null && c.name != "Drop to Ledge Below"))
+        foreach (var clip in CatClips.All.Values.Where(c => c.rootMotion is not null && c.name is not ("Drop to Ledge Below" or "Jump From Wall")))
             for (float t = 0f; t <= clip.length; t += clip.length / 20f)
                 Assert.Equal(0f, clip.rootMotion!.Yaw(t));
+    }
+
+    [Fact]
+    public void TheJumpFromTheWallFacesAwayByTheTimeThePushOffSetsItsFacing()
+    {
+        // The push-off turns the cat to face away at 0.6; the clip gets there first, so nothing snaps.
+        var clip = CatClips.Get("Jump From Wall");
+        Assert.Equal(0f, clip.rootMotion!.Yaw(0.35f * clip.length), 0.01f);
+        Assert.Equal(180f, MathF.Abs(clip.rootMotion.Yaw(0.6f * clip.length)), 0.01f);
     }
 
     [Fact]

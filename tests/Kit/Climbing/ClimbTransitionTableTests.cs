@@ -17,7 +17,8 @@ public sealed class ClimbTransitionTableTests
     [InlineData("Idle",      "-",     "ClimbUp", "Drop", "Jump",    "CornerOut", "CornerIn", "Idle")]
     [InlineData("ClimbUp",   "-",     "-",       "-",    "-",       "-",         "-",        "ClimbUp")]
     [InlineData("Drop",      "-",     "-",       "-",    "-",       "-",         "-",        "Drop")]
-    [InlineData("Jump",      "-",     "-",       "-",    "-",       "-",         "-",        "Jump Idle")]
+    // No jump under way: idle at once, the climb up goes ahead, a jump runs the entry again (no exit first).
+    [InlineData("Jump",      "Idle",  "ClimbUp", "-",    "Jump",    "-",         "-",        "Jump Idle")]
     [InlineData("CornerOut", "Idle",  "-",       "-",    "-",       "-",         "-",        "CornerOut Idle")]
     [InlineData("CornerIn",  "Idle",  "-",       "-",    "-",       "-",         "-",        "CornerIn Idle")]
     public void Each_request_in_each_state_leads_where_the_table_says(string state, string idle, string climbUp, string drop,

@@ -33,6 +33,9 @@ public partial class ClimbAbility
 
         FollowMovingLedge();
         ProccessInput();
+        // A move that asked for a finishing animation ends the frame as waiting frames do: the hold
+        // would put root motion back over a side hop's velocity and end a push-off through Idle.
+        if (_waitingAnimation) return;
         if (HasCurrentLedge()) HoldLedge();
         else LoseLedge();
         UpdateContextVars();
