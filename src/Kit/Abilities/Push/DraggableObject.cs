@@ -24,7 +24,7 @@ public class DraggableObject : MonoBehaviour
 
     /// <summary>
     /// Sets the horizontal velocity, keeping the vertical one (the block still falls). A frozen block
-    /// takes no velocity: our kinematic bodies would travel by it.
+    /// takes none (the frame that lets go still asks): a kinematic body never carries a velocity into the physics.
     /// </summary>
     public virtual bool Move(Vector3 velocity)
     {

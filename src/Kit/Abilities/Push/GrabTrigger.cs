@@ -37,7 +37,11 @@ public class GrabTrigger : MonoBehaviour, IDraggable
         if (characterRefCollider is null) return;
         characterRefCollider.enabled = false;
         // The stand-in fills the character's place: the character must pass through it, the world not.
-        Physics.IgnoreLayerCollision(Layers.Player, characterRefCollider.gameObject.layer);
+        int layer = characterRefCollider.gameObject.layer;
+        if (_block is not null && layer == _block.gameObject.layer)
+            Log.Error($"{name}: the character's stand-in shares the block's layer; the player would walk through every block on it, so it stays solid to the player.");
+        else
+            Physics.IgnoreLayerCollision(Layers.Player, layer);
     }
 
     /// <inheritdoc/>
