@@ -17,8 +17,6 @@ public sealed class PushScenarios
     private const float SpotGap = 0.42f;
     private const float CatRadius = 0.28f;
 
-    private static float Speed(Rigidbody rb) => new Vector2(rb.velocity.X, rb.velocity.Z).Length();
-
     // True once the block has not moved for a tenth of a second (its velocity reads what was last asked).
     private static Func<bool> AtRest(Rigidbody block, float beyondZ)
     {
@@ -83,17 +81,17 @@ public sealed class PushScenarios
         Assert.False(block.isKinematic);
     }
 
-    public static TheoryData<string, float> Walls => new()
+    public static TheoryData<string> Walls => new()
     {
         // Pushed from the south face into the wall beyond.
-        { "Push Block", 1f },
+        "Push Block",
         // Pulled from the north face, the cat backing towards the same wall.
-        { "Push Block Pull", 1f },
+        "Push Block Pull",
     };
 
     [Theory]
     [MemberData(nameof(Walls))]
-    public void A_block_stops_at_a_wall_and_holds_the_cat_out_of_it(string station, float towardsWall)
+    public void A_block_stops_at_a_wall_and_holds_the_cat_out_of_it(string station)
     {
         var c = new PushCourse();
         var block = PushCourse.Block("Push Block");
@@ -101,10 +99,11 @@ public sealed class PushScenarios
         c.Grab();
         float deepest = float.MinValue;
         c.World.AfterStep = () => deepest = MathF.Max(deepest, c.World.Position.Z + CatRadius - StopWallFace);
-        c.SlideUntil(new Vector3(0, 0, towardsWall), "the block to come to rest against the wall",
+        // The wall is towards +z from both sides.
+        c.SlideUntil(Vector3.UnitZ, "the block to come to rest against the wall",
             AtRest(block, 6f));
         float restZ = block.position.Z;
-        var stick = Kit.Tests.Scenarios.KitWorld.StickToward(new Vector3(0, 0, towardsWall));
+        var stick = Kit.Tests.Scenarios.KitWorld.StickToward(Vector3.UnitZ);
         c.World.Script = a => a.move = stick;
         c.World.Seconds(1f);
 
