@@ -55,6 +55,8 @@ public partial class ClimbIK
 
     private void Apply(AvatarIKGoal goal, float weight, Vector3 position)
     {
+        // Every pass starts with the goals at weight 0: an idle correction leaves them to the IK scheduler.
+        if (weight <= 0f) return;
         _animator!.SetIKPositionWeight(goal, weight);
         _animator.SetIKPosition(goal, position);
     }
