@@ -14,7 +14,9 @@ public static partial class CatClips
     /// <summary>Low on bent legs, back level, head stretched forward: a cat stalking.</summary>
     private static CatPose Sneak() => CatPoses.Crouch().Hips(0f, -0.5f, -0.12f)
         .Set(B.Spine, 58f).Set(B.Chest, 30f).Set(B.Neck, -52f).Set(B.Head, -22f)
-        .Both(B.LeftEar, B.RightEar, -10f);
+        .Both(B.LeftEar, B.RightEar, -10f)
+        // The tail trails low behind, not up into the roof.
+        .Tail(-7f).Add(B.Tail1, -18f);
 
     private static CatPose CrouchIdle(float u) =>
         Sneak().Add(B.Spine, 1.5f * Wave(u)).Add(B.Head, 0f, 6f * Wave(u * 0.5f)).Tail(0f, 10f, u);
