@@ -193,4 +193,30 @@ public sealed class LowCeilingScenarios
         Assert.True(_g.Crawl.IsStoppingCrawl, $"the second press does not get up: {_g.Describe()}");
         _g.WaitFor(() => _g.Current is Locomotion, 2f, "the cat standing after the second press");
     }
+
+    [Fact]
+    public void The_ceiling_probes_are_drawn_with_the_roof_they_hit()
+    {
+        var roof = LowCeilingWorld.BoundsOf("Ceiling 1.2");
+        _g.PlaceAtStart("Ceiling 1.2");
+        _g.World.Mover.SetCapsuleSize(1f, 0.28f);
+        _g.World.Mover.SetPosition(new Vector3(roof.center.X, 0f, roof.center.Z));
+        _g.World.Step(5);
+        var debug = _g.World.Cat.GetComponent<Kelvaro.Debugging.CastDebug>()!;
+        debug.Clear();
+        _g.World.Step();
+        var sink = new SphereSink();
+        debug.DrawPass(sink, KitWorld.Frame);
+        // The crouch probe's sweep (radius 0.28 from the feet) and its hit point on the roof's underside.
+        Assert.Contains(sink.spheres, s => MathF.Abs(s.radius - 0.28f) < 1e-3f && s.centre.Y < 0.01f);
+        Assert.Contains(sink.spheres, s => s.radius < 0.1f && MathF.Abs(s.centre.Y - roof.min.Y) < 0.01f);
+    }
+
+    private sealed class SphereSink : Kelvaro.Debugging.ICastDebugSink
+    {
+        public readonly List<(Vector3 centre, float radius)> spheres = [];
+        public void WireSphere(Vector3 center, float radius, Color color) => spheres.Add((center, radius));
+        public void Line(Vector3 a, Vector3 b, Color color) { }
+        public void Label(Vector3 position, string text, Color color) { }
+    }
 }
