@@ -76,6 +76,10 @@ public sealed class LowCeilingScenarios
         _g.World.Step(30);
         Assert.Same(_g.Crawl, _g.Current);
         Assert.False(_g.Crawl.IsStoppingCrawl, "getting up under the roof");
+        // Level with the crawl, the roll cannot stand the cat up into the roof either.
+        _g.Press(a => a.roll = true);
+        Assert.Same(_g.Crawl, _g.Current);
+        Assert.Equal(0.5f, _g.CapsuleHeight, 3);
 
         _g.WaitFor(() => _g.World.Position.Z > roof.max.Z + 0.5f, 4f, "the cat crawling out the far end");
         Assert.Same(_g.Crawl, _g.Current); // a forced crawl only ends on the toggle

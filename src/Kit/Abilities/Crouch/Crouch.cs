@@ -28,9 +28,6 @@ public class Crouch : AbstractAbility, ISceneDataCheck
     private float _defaultCapsuleRadius;
     private CastDebug? _debug;
 
-    /// <summary>Standing capsule height read at creation, m.</summary>
-    public float DefaultCapsuleHeight => _defaultCapsuleHeight;
-
     /// <summary>A crouched capsule that is a real size.</summary>
     public SceneDataProblem? CheckSceneData() => PositiveLength(nameof(capsuleHeightOnCrouch), capsuleHeightOnCrouch)
         ?? (speed >= 0f && float.IsFinite(speed) ? null : new SceneDataProblem(nameof(speed), $"must be a finite number of 0 or more (m/s), got {speed}"));
