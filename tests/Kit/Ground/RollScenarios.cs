@@ -92,4 +92,18 @@ public sealed class RollScenarios
         Assert.Same(_g.Crouch, _g.Current);
         Assert.True(worstTop <= 0.01f, $"the capsule reached {worstTop:0.00} m into the roof");
     }
+
+    [Fact]
+    public void A_capsule_left_low_under_the_roof_stands_up_again_when_another_move_takes_over_away_from_it()
+    {
+        _g.PlaceAtStart("Under Barrier");
+        _g.Press(a => a.roll = true);
+        _g.WaitFor(() => _g.Current != _g.Roll, 1.5f, "the roll to end");
+        Assert.Equal(1f, _g.CapsuleHeight, 3);
+        // Carried out from under the roof before the crouch could take the capsule over.
+        _g.World.Mover.SetPosition(new Vector3(_g.World.Position.X, 0f, -3f));
+        _g.WaitFor(() => _g.Current is Locomotion, 1f, "locomotion on open ground");
+        _g.World.Step(2);
+        Assert.Equal(LowCeilingWorld.StandingHeight, _g.CapsuleHeight, 3);
+    }
 }

@@ -27,6 +27,9 @@ public class Crouch : AbstractAbility, ISceneDataCheck
     private float _defaultCapsuleHeight;
     private float _defaultCapsuleRadius;
     private CastDebug? _debug;
+    private AbilityScheduler? _scheduler;
+    // Set while a capsule another move left low under a roof waits for this crouch to take it over.
+    private bool _holdsLowCapsule;
 
     /// <summary>A crouched capsule that is a real size.</summary>
     public SceneDataProblem? CheckSceneData() => PositiveLength(nameof(capsuleHeightOnCrouch), capsuleHeightOnCrouch)
@@ -43,6 +46,7 @@ public class Crouch : AbstractAbility, ISceneDataCheck
         _defaultCapsuleHeight = _capsule.GetCapsuleHeight();
         _defaultCapsuleRadius = _capsule.GetCapsuleRadius();
         _debug = GetComponent<CastDebug>();
+        _scheduler = GetComponent<AbilityScheduler>();
     }
 
     /// <summary>True when a ceiling over the feet is higher than the crouched capsule and within the standing height.</summary>
@@ -58,15 +62,33 @@ public class Crouch : AbstractAbility, ISceneDataCheck
     {
         if (!ForceCrouchByHeight()) return false;
         _capsule.SetCapsuleSize(capsuleHeightOnCrouch, _defaultCapsuleRadius);
+        _holdsLowCapsule = true;
         return true;
     }
 
     /// <inheritdoc/>
-    public override bool ReadyToRun() => ForceCrouchByHeight() || (_mover.IsGrounded() && _action.crouch);
+    public override bool ReadyToRun()
+    {
+        StandUpLeftLowCapsule();
+        return ForceCrouchByHeight() || (_mover.IsGrounded() && _action.crouch);
+    }
+
+    // Another move took over from a capsule left low for this crouch (the cat was carried out from
+    // under the roof, or a higher move started): stand the capsule up again. The crawl and the roll
+    // size it themselves and restore it when they end.
+    private void StandUpLeftLowCapsule()
+    {
+        if (!_holdsLowCapsule) return;
+        AbstractAbility? current = _scheduler?.CurrentAbility;
+        if (current is null) return;
+        _holdsLowCapsule = false;
+        if (current is not (Crawl or Roll)) _capsule.ResetCapsuleSize();
+    }
 
     /// <inheritdoc/>
     public override void OnStartAbility()
     {
+        _holdsLowCapsule = false;
         _capsule.SetCapsuleSize(capsuleHeightOnCrouch, _capsule.GetCapsuleRadius());
         // Clears the horizontal velocity; with gravity on the vertical part stays.
         _mover.Move(new Vector3(0f, 0.5f, 0f));
