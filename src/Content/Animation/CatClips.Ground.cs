@@ -17,12 +17,12 @@ public static partial class CatClips
         put(ClipBake.Bake("Strafe Idle", 0.8f, true, u => Idle(u * 0.4f)));
         put(ClipBake.Bake("Strafe Left", 0.8f, true, SideStep).Event("Footstep", 0.3f).Event("Footstep", 0.8f));
         put(ClipBake.Bake("Strafe Right", 0.8f, true, u => SideStep(u).Mirrored()).Event("Footstep", 0.3f).Event("Footstep", 0.8f));
-        put(ClipBake.Bake("Crouch Idle", 1.6f, true, u => CatPoses.Crouch().Add(B.Spine, 1.5f * Wave(u)).Tail(0f, 10f, u)));
+        put(ClipBake.Bake("Crouch Idle", 1.6f, true, CrouchIdle));
         put(ClipBake.Bake("Crouch Walk", 0.7f, true, CrouchWalk));
-        put(ClipBake.Bake("Crawl Idle", 1.6f, true, u => CatPoses.Prone().Add(B.Head, 2f * Wave(u)).Tail(0f, 12f, u)));
+        put(ClipBake.Bake("Crawl Idle", 1.6f, true, CrawlIdle));
         put(ClipBake.Bake("Crawl Forward", 1f, true, CrawlForward));
-        put(ClipBake.Bake("Stand to Crawl", 0.8f, false, u => CatPose.Timeline(u, (0f, CatPoses.Stand()), (0.45f, CatPoses.Kneel()), (1f, CatPoses.Prone()))));
-        put(ClipBake.Bake("Crawl to Stand", 0.9f, false, u => CatPose.Timeline(u, (0f, CatPoses.Prone()), (0.45f, CatPoses.Kneel()), (0.85f, CatPoses.Stand()), (1f, CatPoses.Stand()))));
+        put(ClipBake.Bake("Stand to Crawl", 0.8f, false, StandToCrawl));
+        put(ClipBake.Bake("Crawl to Stand", 0.9f, false, CrawlToStand));
         put(ClipBake.Bake("Roll", 0.6f, false, Roll));
         put(ClipBake.Bake("Push Idle", 1.2f, true, u => Push(u, 0f)));
         put(ClipBake.Bake("Push Forward", 1f, true, u => Push(u, 1f)).Event("Footstep", 0.25f).Event("Footstep", 0.75f));
@@ -83,38 +83,6 @@ public static partial class CatClips
             .Set(B.RightUpperLeg, -8f * follow, 0f, -10f * follow).Set(B.RightLowerLeg, 30f * follow).Set(B.RightFoot, -10f * follow)
             .Both(B.LeftUpperArm, B.RightUpperArm, -10f, 0f, -12f).Both(B.LeftLowerArm, B.RightLowerArm, -25f)
             .Tail(0f, 12f, u);
-    }
-
-    private static CatPose CrouchWalk(float u)
-    {
-        float s = Wave(u), c = CosWave(u);
-        return CatPoses.Crouch().Hips(0f, -0.4f + (0.02f * CosWave(2f * u)), -0.06f)
-            .Add(B.LeftUpperLeg, 22f * s).Add(B.LeftLowerLeg, 18f * Pos(c))
-            .Add(B.RightUpperLeg, -22f * s).Add(B.RightLowerLeg, 18f * Pos(-c))
-            .Add(B.LeftUpperArm, -12f * s).Add(B.RightUpperArm, 12f * s)
-            .Add(B.Hips, 0f, 6f * s).Tail(0f, 10f, u);
-    }
-
-    private static CatPose CrawlForward(float u)
-    {
-        float s = Wave(u), c = CosWave(u);
-        return CatPoses.Prone().Hips(0.02f * s, -0.64f, -0.25f)
-            .Add(B.LeftUpperArm, 30f * s).Add(B.LeftLowerArm, -25f * Pos(c))
-            .Add(B.RightUpperArm, -30f * s).Add(B.RightLowerArm, -25f * Pos(-c))
-            // Hind legs kick out sideways along the ground rather than up into the air.
-            .Add(B.LeftUpperLeg, -6f * s, 0f, -14f * Pos(-s)).Add(B.LeftLowerLeg, 12f * Pos(-s))
-            .Add(B.RightUpperLeg, 6f * s, 0f, 14f * Pos(s)).Add(B.RightLowerLeg, 12f * Pos(s))
-            .Add(B.Hips, 0f, 0f, 5f * s).Add(B.Chest, 0f, 0f, -5f * s).Tail(0f, 14f, u);
-    }
-
-    /// <summary>A forward somersault in a tuck; the body travels by the ability's velocity, not the clip.</summary>
-    private static CatPose Roll(float u)
-    {
-        float tuck = Ramp(u, 0f, 0.15f) * (1f - Ramp(u, 0.8f, 1f));
-        var p = CatPose.Lerp(CatPoses.Stand(), CatPoses.Tuck(), tuck);
-        p.euler[B.Hips] += new Vector3(360f * Ramp(u, 0.12f, 0.85f), 0f, 0f);
-        p.hips = new Vector3(0f, -0.42f * tuck, 0f);
-        return p;
     }
 
     /// <summary>Leaning into a block, paws on it at chest height; <paramref name="walk"/> 1 steps forward.</summary>
