@@ -64,6 +64,21 @@ public sealed class ClimbMoveScenarios
     }
 
     [Fact]
+    public void Jump_held_through_the_grab_climbs_up_as_soon_as_the_grab_tween_ends()
+    {
+        var c = new ClimbWorld(new Vector3(0, 0, -2));
+        c.RunAndGrab();
+        // The climb up is asked for on the first frame after the grab tween, which had switched root motion off.
+        c.World.Script = a => { a.move = Vector2.Zero; a.jump = !c.Climb.IsWaitingAnimation; };
+        c.WaitFor(() => c.Climb.IsWaitingAnimation, 1f, "the climb up to start");
+        c.World.Script = a => a.jump = false;
+        c.WaitFor(() => !c.Climbing, 3f, "the climb up to finish");
+        c.World.Step(30);
+        Assert.True(c.World.Mover.IsGrounded(), $"standing at {c.World.Position}");
+        Assert.Equal(ClimbWorld.WallTop, c.World.Position.Y, 0.05f);
+    }
+
+    [Fact]
     public void Drop_lets_go_and_the_same_ledge_cannot_be_grabbed_again_for_a_second()
     {
         var c = HangingOnWall();

@@ -32,10 +32,17 @@ public partial class ClimbAbility
         if (_isDoingTween) return;
 
         FollowMovingLedge();
+        _velocitySetThisFrame = false;
         ProccessInput();
         // A move that asked for a finishing animation ends the frame as waiting frames do: the hold
-        // would put root motion back over a side hop's velocity and end a push-off through Idle.
-        if (_waitingAnimation) return;
+        // would put root motion back over a side hop's velocity and end a push-off through Idle. A
+        // climb up or a drop is carried by its clip, though, and a tween that ended just before has
+        // switched root motion off: switch it back on unless the move set a velocity of its own.
+        if (_waitingAnimation)
+        {
+            if (!_velocitySetThisFrame) _mover.ApplyRootMotion(Vector3.One, false);
+            return;
+        }
         if (HasCurrentLedge()) HoldLedge();
         else LoseLedge();
         UpdateContextVars();

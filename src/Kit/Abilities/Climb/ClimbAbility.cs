@@ -224,11 +224,15 @@ public partial class ClimbAbility : AbstractAbility, Kelvaro.Debugging.IClimbTra
     /// <summary>Gives the body back to velocity: collision on, root motion off, the velocity set, gravity on when asked.</summary>
     public void SetVelocity(Vector3 velocity, bool gravity)
     {
+        _velocitySetThisFrame = true;
         _capsule.EnableCollision();
         _mover.StopRootMotion();
         _mover.SetVelocity(velocity);
         if (gravity) _mover.EnableGravity();
     }
+
+    // Set by SetVelocity during the input of a held frame: that move keeps its velocity, not root motion.
+    private bool _velocitySetThisFrame;
 
     /// <summary>Keeps the held ledge from being grabbed again for the next second.</summary>
     public void BlockCurrentLedge()

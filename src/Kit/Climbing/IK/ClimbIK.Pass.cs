@@ -28,6 +28,9 @@ public partial class ClimbIK
     protected override void OnAnimatorIK(int layerIndex)
     {
         if (layerIndex != 0 || !applyIK || _animator is null) return;
+        // Faded out and staying so (every frame off the ledges): at weight 0 the pass would move
+        // nothing, so its 42 probes are skipped.
+        if (_weightIK == 0f && _weightTarget == 0f) return;
         float dt = Time.deltaTime;
         if (!Approximately(_weightIK, _weightTarget))
             _weightIK = MoveTowards(_weightIK, _weightTarget, _weightStep * dt);

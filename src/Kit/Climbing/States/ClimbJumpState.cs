@@ -91,6 +91,7 @@ public partial class ClimbJumpState : ClimbStateBase
     private Quaternion _targetRot;
     private bool _hasJump;
     private float _startTime;
+    private Coroutine? _waiting;
     private float _targetDuration;
     private bool _jumpBack;
     private Vector3 _jumpBackDirection;
@@ -132,7 +133,7 @@ public partial class ClimbJumpState : ClimbStateBase
                 return;
             }
             climb.DisableTransformUpdate();
-            climb.StartCoroutine(WaitJumpBackAnimation(context, JumpBackWaitTime));
+            StartWaiting(context, JumpBackWaitTime);
             return;
         }
 
@@ -148,6 +149,7 @@ public partial class ClimbJumpState : ClimbStateBase
     /// <inheritdoc/>
     public override void ExitState(ClimbStateContext context)
     {
+        StopWaiting(context);
         _hasJump = false;
         _jumpBack = false;
         ClearCandidates();
@@ -194,7 +196,7 @@ public partial class ClimbJumpState : ClimbStateBase
         climb.DisableTransformUpdate();
         _hasJump = true;
         _jumpBackDirection = -context.transform.forward;
-        climb.StartCoroutine(WaitJumpBackAnimation(context, PushOffTime));
+        StartWaiting(context, PushOffTime);
     }
 
     private static bool CanHopSide(ClimbStateContext context) =>
@@ -265,11 +267,32 @@ public partial class ClimbJumpState : ClimbStateBase
         ik?.SetRightHandIKTarget(ClimbIK.TargetHandIK.OnLedge);
     }
 
+    // One wait at a time, ended with the state: a wait left running (its animation never reached,
+    // the climb pre-empted) would hold _startTime at now and keep every later climb "mid-jump".
+    private void StartWaiting(ClimbStateContext context, float targetNormalizedTime)
+    {
+        StopWaiting(context);
+        _waiting = context.climb.StartCoroutine(WaitJumpBackAnimation(context, targetNormalizedTime));
+    }
+
+    private void StopWaiting(ClimbStateContext context)
+    {
+        if (_waiting is null) return;
+        context.climb?.StopCoroutine(_waiting);
+        _waiting = null;
+    }
+
     private IEnumerator WaitJumpBackAnimation(ClimbStateContext context, float targetNormalizedTime)
     {
         float t = 0f;
         while (t - MathF.Floor(t) < targetNormalizedTime)
         {
+            // A climb that was pre-empted meanwhile must not be moved when the wait ends.
+            if (!context.climb.IsAbilityRunning)
+            {
+                _waiting = null;
+                yield break;
+            }
             if (context.animator is { } a)
             {
                 AnimatorStateInfo info = a.GetCurrentAnimatorStateInfo(0);
@@ -296,5 +319,6 @@ public partial class ClimbJumpState : ClimbStateBase
             climb.EnableTransformUpdate();
         }
         _startTime = Time.time;
+        _waiting = null;
     }
 }
