@@ -1,0 +1,13 @@
+namespace Ledgecat.Engine.Ads;
+
+/// <summary>Why a load ended without an ad (no fill, a network error, …).</summary>
+public sealed class LoadAdError(int code, string message, ResponseInfo? response = null) : AdError(code, message)
+{
+    /// <summary>Code of a load that the network answered without an ad.</summary>
+    public const int NoFillCode = 3;
+
+    /// <summary>Code of a load that failed for a network error.</summary>
+    public const int NetworkErrorCode = 2;
+
+    public ResponseInfo? GetResponseInfo() => response;
+}
