@@ -34,6 +34,8 @@ internal sealed partial class DesktopHost
         string? scene = _options.Scene ?? (order.Count > 0 ? order[0] : null);
         scene ??= File.Exists(Path.Combine(SceneLoader.ScenesFolder, FirstLevel + ".json")) ? FirstLevel : BuiltInScenes.Test;
         if (File.Exists(Path.Combine(SceneLoader.ScenesFolder, scene + ".json"))) return LoadSceneFile(scene, out exitCode);
+        // A built-in scene replaces what the start-up scene left loaded (its consent panel), as a scene file would.
+        while (SceneManager.sceneCount > 0) SceneManager.UnloadNow(SceneManager.GetSceneAt(0));
         SceneManager.CreateScene(scene);
         if (BuiltInScenes.TryBuild(scene, _options.Seed))
         {
