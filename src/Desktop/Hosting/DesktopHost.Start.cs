@@ -24,6 +24,7 @@ internal sealed partial class DesktopHost
     {
         exitCode = ExitCodes.Success;
         StartConfiguration();
+        SceneManager.sceneLoaded += s => Log.Info($"Scene '{s.name}' loaded");
         var order = SceneManager.BuildOrder;
         bool startup = order.Count > 0 && order[0] == StartupScene;
         if (startup)
