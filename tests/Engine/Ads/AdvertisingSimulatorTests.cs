@@ -159,6 +159,30 @@ public sealed class AdvertisingSimulatorTests : AdSimFixture
     }
 
     [Fact]
+    public void Without_a_player_a_full_screen_ad_closes_itself_once_watched_and_pays()
+    {
+        Use(new AdSimSettings { LoadLatencySeconds = 0, AdSeconds = 2 });
+        AdSimulator.Unattended = true;
+        try
+        {
+            IRewardedInterstitialAd? ad = null;
+            _sdk.LoadRewardedInterstitial("unit-r", new AdRequest(), (a, _) => ad = a);
+            Frames(1);
+            ad!.Show(_ => Trace.Add("reward"));
+            Frames(1);
+            Assert.NotNull(Sim.FullScreen);
+            Frames(119);
+            Assert.NotNull(Sim.FullScreen);
+            Frames(2);
+            Assert.Equal(["pause", "reward", "resume"], Trace.Events);
+        }
+        finally
+        {
+            AdSimulator.Unattended = false;
+        }
+    }
+
+    [Fact]
     public void A_second_full_screen_ad_waits_for_the_first_to_close()
     {
         Use(new AdSimSettings { LoadLatencySeconds = 0, AutoCloseSeconds = 1 });

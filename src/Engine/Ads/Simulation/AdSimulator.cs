@@ -35,7 +35,7 @@ public sealed class AdSimulator
     {
         get
         {
-            if (_settings is null) Apply(AdSimSettingsFile.Load(Application.persistentDataPath));
+            if (_settings is null) Apply(AdSimSettingsFile.Load(Application.statePath));
             return _settings!;
         }
         set => Apply((value ?? throw new ArgumentNullException(nameof(value))).Clamped());
