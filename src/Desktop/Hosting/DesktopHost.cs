@@ -31,6 +31,7 @@ internal sealed partial class DesktopHost : IDisposable
     DebugDrawer _debug = null!;
     ControlsPanel _controls = null!;
     PlatformOverlays _overlays = null!;
+    Ads.AdOverlay _ads = null!;
     RaylibInputFeed _feed = null!;
     RaylibAudio _audio = null!;
     int _steps;
@@ -81,7 +82,9 @@ internal sealed partial class DesktopHost : IDisposable
         Button.Clicked += PlayClick;
         StartInput(timeline);
         _overlays = new PlatformOverlays(_ui.Text, _ui.Fonts);
+        _ads = new Ads.AdOverlay(_ui.Text, _ui.Fonts);
         if (!StartGame(out int code)) return code;
+        if (_options.AdShowcase is { } showcase) Ads.AdShowcase.Start(showcase);
         _trace?.Start();
 
         int exit = Loop();
@@ -113,10 +116,11 @@ internal sealed partial class DesktopHost : IDisposable
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Canvas.screenSize = new System.Numerics.Vector2(w, h);
             Engine.Platform.Screen.SetSize(w, h);
-            _feed.Suppressed = _overlays.Modal;
+            _feed.Suppressed = _overlays.Modal || Ads.AdOverlay.Modal;
             _feed.Poll();
             HandleHostKeys();
             _overlays.Update();
+            _ads.Update();
 
             long tStep = Stopwatch.GetTimestamp();
             float alpha;
@@ -131,7 +135,7 @@ internal sealed partial class DesktopHost : IDisposable
                 alpha = GameLoop.Advance(MathF.Min(Raylib.GetFrameTime(), 0.25f));
             }
             _phaseStep += Stopwatch.GetTimestamp() - tStep;
-            _cursor.Apply(_overlays.Modal || Raylib.IsKeyDown(KeyboardKey.LeftAlt));
+            _cursor.Apply(_overlays.Modal || Ads.AdOverlay.Modal || Raylib.IsKeyDown(KeyboardKey.LeftAlt));
             _audio.Update();
 
             bool last = _options.Frames > 0 && _steps >= _options.Frames;
@@ -179,6 +183,7 @@ internal sealed partial class DesktopHost : IDisposable
         _phaseUi += Stopwatch.GetTimestamp() - t2;
         if (_showDebug) _debug.DrawLabels(view, w, h);
         if (_showStats) _debug.DrawStats(_stats, _world.LastDrawCount, _audio.Silent);
+        _ads.Draw(w, h);
         _overlays.Draw(w, h);
         if (_showControls) _controls.Draw(w, h);
     }

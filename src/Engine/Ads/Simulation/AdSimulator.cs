@@ -17,6 +17,13 @@ public sealed class AdSimulator
 
     private AdSimulator() => Presenter = new FullScreenPresenter(this);
 
+    /// <summary>
+    /// Set by a host without a player (headless runs): a full-screen ad whose settings give no
+    /// <see cref="AdSimSettings.AutoCloseSeconds"/> closes itself when watched to the end. A host
+    /// setting, kept across engine resets.
+    /// </summary>
+    public static bool Unattended { get; set; }
+
     /// <summary>The simulator of this run (replaced by an engine reset).</summary>
     public static AdSimulator Current => s_current;
 
@@ -28,7 +35,7 @@ public sealed class AdSimulator
     {
         get
         {
-            if (_settings is null) Apply(AdSimSettingsFile.Load(Application.persistentDataPath));
+            if (_settings is null) Apply(AdSimSettingsFile.Load(Application.statePath));
             return _settings!;
         }
         set => Apply((value ?? throw new ArgumentNullException(nameof(value))).Clamped());
@@ -88,6 +95,9 @@ public sealed class AdSimulator
     internal string NextResponseId() => $"sim-{++_responses}";
 
     internal double LoadLatency => Settings.LoadLatencySeconds;
+
+    /// <summary>Seconds after which a full-screen ad closes itself, or null when it waits for the close control.</summary>
+    internal double? AutoCloseSeconds => Settings.AutoCloseSeconds ?? (Unattended ? Settings.AdSeconds : null);
 
     internal void Add(SimulatedBannerView view) => _banners.Add(view);
 

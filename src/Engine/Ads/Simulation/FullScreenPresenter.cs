@@ -22,7 +22,7 @@ internal sealed class FullScreenPresenter(AdSimulator sim)
         if (Current is not { } p) return;
         for (int n = p.TakeClicks(); n > 0; n--) p.Show.Clicked();
         p.Advance(seconds);
-        if (sim.Settings.AutoCloseSeconds is { } after && p.Elapsed >= after - 1e-6) p.Close();
+        if (sim.AutoCloseSeconds is { } after && p.Elapsed >= after - 1e-6) p.Close();
         if (p.IsClosed) Finish(p);
     }
 

@@ -51,7 +51,7 @@ public sealed class SimulatedAnalyticsSdk : IAnalyticsSdk
 
     private static void Append(string line)
     {
-        string folder = Application.persistentDataPath;
+        string folder = Application.statePath;
         string path = Path.Combine(folder, FileName);
         try
         {
