@@ -52,6 +52,7 @@ public sealed class RewardTests : IDisposable
         WatchRewarded(type, watched);
         Assert.Equal((coins, hints, revives, redraws), (PrefKeys.Coins.Get(), receiver.Hints, receiver.Revives, receiver.CoinRedraws));
         Assert.Equal(type, Mediation.rewardType);
+        Assert.Contains("RV Displayed", Log.Memory.Messages);
         WaitFor(() => MediationSdk.IsRewardedAdReady(Mediation.rewardedId), "the next rewarded ad");
         Assert.Equal(coins, PrefKeys.Coins.Get());
     }
@@ -104,5 +105,7 @@ public sealed class RewardTests : IDisposable
         WaitFor(() => Log.Memory.Contains("Failed to Display RV"), "the display failure");
         WaitFor(() => MediationSdk.IsRewardedAdReady(Mediation.rewardedId), "the reload after the failure");
         Assert.Equal((40, 0), (PrefKeys.Coins.Get(), receiver.CoinRedraws));
+        Mediation.ShowMaxInterstitial();
+        WaitFor(() => Log.Memory.Contains("Failed to Display Interstitial"), "the interstitial's display failure");
     }
 }
