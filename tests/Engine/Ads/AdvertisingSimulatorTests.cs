@@ -58,9 +58,9 @@ public sealed class AdvertisingSimulatorTests : AdSimFixture
     public static TheoryData<string, AdSimSettings, bool, string> LoadCases => new()
     {
         { "full fill", new AdSimSettings { FillRate = 1 }, true, "ad" },
-        { "no fill", new AdSimSettings { FillRate = 0 }, true, "Code: 3, Message: No fill." },
+        { "no fill", new AdSimSettings { FillRate = 0 }, true, "Code: 1, Message: No fill." },
         { "network error mode", new AdSimSettings { FillRate = 0, LoadFailure = LoadFailureKind.NetworkError }, true, "Code: 2, Message: Network error." },
-        { "timeout mode", new AdSimSettings { FillRate = 0, LoadFailure = LoadFailureKind.Timeout }, true, "Code: 2, Message: Request timed out." },
+        { "timeout mode", new AdSimSettings { FillRate = 0, LoadFailure = LoadFailureKind.Timeout }, true, "Code: 3, Message: Request timed out." },
         { "no network, whatever the fill", new AdSimSettings { FillRate = 1 }, false, "Code: 2, Message: Network error." },
     };
 

@@ -3,10 +3,10 @@ namespace Ledgecat.Engine.Ads;
 /// <summary>Kinds of mediation errors.</summary>
 public enum MediationErrorCode
 {
-    Unspecified = -1,
-    NoFill = 204,
-    NetworkError = -1000,
-    NetworkTimeout = -1001,
-    DisplayFailed = -4205,
-    NotInitialized = -5601,
+    Unspecified = 0,
+    NoFill = 1,
+    NetworkError = 2,
+    NetworkTimeout = 3,
+    DisplayFailed = 4,
+    NotInitialized = 5,
 }

@@ -10,8 +10,12 @@ internal static class SimulatedErrors
         _ => "Network error.",
     };
 
-    public static LoadAdError LoadError(LoadFailureKind kind) =>
-        new(kind == LoadFailureKind.NoFill ? LoadAdError.NoFillCode : LoadAdError.NetworkErrorCode, Message(kind));
+    public static LoadAdError LoadError(LoadFailureKind kind) => new(kind switch
+    {
+        LoadFailureKind.NoFill => LoadAdError.NoFillCode,
+        LoadFailureKind.Timeout => LoadAdError.TimeoutCode,
+        _ => LoadAdError.NetworkErrorCode,
+    }, Message(kind));
 
     public static MediationErrorInfo MediationError(LoadFailureKind kind) => new(kind switch
     {
