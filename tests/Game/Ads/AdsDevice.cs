@@ -29,6 +29,7 @@ public sealed class AdsDevice : IDisposable
         File.Copy(shipped, Path.Combine(ScenesFolder, "Startup.json"));
         File.WriteAllText(Path.Combine(ScenesFolder, Level + ".json"), """{ "objects": [ { "name": "Level Root" } ] }""");
         File.WriteAllText(Path.Combine(ScenesFolder, "Other.json"), """{ "objects": [ { "name": "Elsewhere" } ] }""");
+        File.WriteAllText(Path.Combine(ScenesFolder, "Loose.json"), """{ "objects": [ { "name": "Not In The Build" } ] }""");
         File.WriteAllText(Path.Combine(ScenesFolder, "build.json"), $$"""{ "scenes": ["Startup", "{{Level}}", "Other"] }""");
     }
 

@@ -97,4 +97,17 @@ public sealed class ConsentTests : IDisposable
         Assert.Same(first, ApplovinInitializer.instance);
         Assert.False(EngineObject.Exists(second));
     }
+
+    [Theory]
+    [InlineData("Other")] // the last of the build order
+    [InlineData("Loose")] // not in the build order: never back to the first scene
+    public void A_wrapper_with_no_scene_after_its_own_stays_where_it_is(string scene)
+    {
+        _device.StartGame();
+        SceneManager.LoadScene(scene);
+        new GameObject("Late Mediation").AddComponent<ApplovinInitializer>();
+        GameLoop.Run(2);
+        Assert.Equal(scene, ActiveScene);
+        Assert.Contains(Log.Memory.Errors, e => e.Contains($"no scene follows \"{scene}\""));
+    }
 }
