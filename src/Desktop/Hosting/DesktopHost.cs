@@ -121,6 +121,7 @@ internal sealed partial class DesktopHost : IDisposable
             HandleHostKeys();
             _overlays.Update();
             _ads.Update();
+            FollowAway();
 
             long tStep = Stopwatch.GetTimestamp();
             float alpha;
@@ -161,6 +162,19 @@ internal sealed partial class DesktopHost : IDisposable
         return ExitCodes.Success;
     }
 
+    bool _away, _awayByKey;
+
+    // Leaving the game for another application, as the desktop offers it: minimising the window,
+    // or F9 (press again to come back). The game hears it as the application pausing and resuming.
+    void FollowAway()
+    {
+        bool away = _awayByKey || Raylib.IsWindowMinimized();
+        if (away == _away) return;
+        _away = away;
+        Log.Info(away ? "Left the game: application paused" : "Back in the game: application resumed");
+        GameLoop.RaiseApplicationPause(away);
+    }
+
     // Time spent per phase over the run (stopwatch ticks), reported with --report-frame-times.
     long _phaseStep, _phaseCollect, _phaseWorld, _phaseUi, _phasePresent;
     long _steadyBytes, _lastAllocated;
@@ -186,6 +200,13 @@ internal sealed partial class DesktopHost : IDisposable
         _ads.Draw(w, h);
         _overlays.Draw(w, h);
         if (_showControls) _controls.Draw(w, h);
+        if (_awayByKey) DrawAway(w, h);
+    }
+
+    void DrawAway(int w, int h)
+    {
+        Raylib.DrawRectangle(0, 0, w, h, new Raylib_cs.Color(0, 0, 0, 200));
+        _ui.Text.Draw(_ui.Fonts.Bold, "In another application - F9 returns to the game", new System.Numerics.Vector2(40f, h / 2f - 14f), 28f, Raylib_cs.Color.White);
     }
 
     // A replayed timeline drives the engine's scripted devices alone, so the run is the same whatever the

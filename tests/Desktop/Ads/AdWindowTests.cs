@@ -72,6 +72,40 @@ public class AdWindowTests
         }
     }
 
+    const string AwayScript =
+        """
+        out=$(mktemp)
+        trap 'cat "$out"; rm -f "$out"' EXIT
+        dotnet "$HOST_DLL" --ad-showcase dual --frames 400 --fps 60 > "$out" &
+        pid=$!
+        seen() {
+          until grep -qF "$1" "$out"; do
+            if ! kill -0 $pid 2>/dev/null; then
+              grep -qF "$1" "$out" && return 0
+              echo "the game ended before it logged: $1" >&2; exit 1
+            fi
+            sleep 0.05
+          done
+        }
+        seen "First frame after"
+        wid=$(xdotool search --sync --name Ledgecat | head -1)
+        xdotool windowfocus --sync "$wid"
+        xdotool keydown F9; seen "Ad showcase: application paused"; xdotool keyup F9
+        xdotool keydown F9; seen "Ad showcase: application resumed"; xdotool keyup F9
+        wait $pid
+        """;
+
+    [WindowInputFact]
+    public void F9_leaves_the_game_and_comes_back_as_the_application_pausing_and_resuming()
+    {
+        var run = HostProcess.RunScriptUnderXvfb(AwayScript, TimeSpan.FromSeconds(90));
+        Assert.True(run.ExitCode == ExitCodes.Success, run.StandardError + run.StandardOutput);
+        string log = run.StandardOutput;
+        int left = log.IndexOf("Left the game: application paused", StringComparison.Ordinal);
+        int back = log.IndexOf("Back in the game: application resumed", StringComparison.Ordinal);
+        Assert.True(left >= 0 && back > left, log);
+    }
+
     [WindowFact]
     public void Dual_banners_sit_in_the_top_corners_at_their_size_and_leave_the_middle_free()
     {
