@@ -18,6 +18,7 @@ internal sealed partial class DesktopHost
     int RunHeadless(InputTimeline? timeline)
     {
         Runtime.Reset();
+        Engine.Ads.Simulation.AdSimulator.Unattended = true; // nobody clicks a close control here
         Content.Audio.GeneratedClips.RegisterWithScenes();
         // The UI lays out as on the window's size it would have had.
         Canvas.screenSize = new System.Numerics.Vector2(_options.Width, _options.Height);
@@ -29,6 +30,7 @@ internal sealed partial class DesktopHost
             Log.Info($"Replaying input from {_options.InputFile}");
         }
         if (!StartGame(out int code)) return code;
+        if (_options.AdShowcase is { } showcase) Ads.AdShowcase.Start(showcase);
         _trace?.Start();
 
         long start = Stopwatch.GetTimestamp();

@@ -19,6 +19,7 @@ internal sealed partial class DesktopHost
             Engine.Debugging.DebugDraw.Enabled = _showDebug; // nothing is queued while nobody looks
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _f12 = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.F9)) _awayByKey = !_awayByKey;
     }
 
     void ToggleFullscreen()

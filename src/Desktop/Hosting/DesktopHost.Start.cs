@@ -12,22 +12,31 @@ internal sealed partial class DesktopHost
     // The scene that holds the objects living for the whole run (the configuration manager).
     const string StartupScene = "Startup";
 
-    // Until the splash and menu exist, the start-up scene is followed by the first playable level.
+    // Without a start-up scene or a build order, the first playable level.
     const string FirstLevel = "playground";
 
     // The start-up scene first (when the build order begins with it), so its persistent objects exist
-    // whatever scene is asked for; then --scene by name (a scene file of data/scenes, else a built-in scene),
-    // otherwise the next scene of the build order, otherwise the first level, otherwise the test scene.
+    // whatever scene is asked for. Without --scene that is all: the start-up scene moves on to the next
+    // scene of the build order by itself once consent is known. With --scene that scene follows (a scene
+    // file of data/scenes, else a built-in scene). Without a start-up scene: --scene, otherwise the first
+    // scene of the build order, otherwise the first level, otherwise the test scene.
     bool StartGame(out int exitCode)
     {
         exitCode = ExitCodes.Success;
         StartConfiguration();
+        SceneManager.sceneLoaded += s => Log.Info($"Scene '{s.name}' loaded");
         var order = SceneManager.BuildOrder;
         bool startup = order.Count > 0 && order[0] == StartupScene;
-        if (startup && !LoadSceneFile(StartupScene, out exitCode)) return false;
-        string? scene = _options.Scene ?? (order.Count > (startup ? 1 : 0) ? order[startup ? 1 : 0] : null);
+        if (startup)
+        {
+            if (!LoadStartupScene(out exitCode)) return false;
+            if (_options.Scene is null) return true;
+        }
+        string? scene = _options.Scene ?? (order.Count > 0 ? order[0] : null);
         scene ??= File.Exists(Path.Combine(SceneLoader.ScenesFolder, FirstLevel + ".json")) ? FirstLevel : BuiltInScenes.Test;
         if (File.Exists(Path.Combine(SceneLoader.ScenesFolder, scene + ".json"))) return LoadSceneFile(scene, out exitCode);
+        // A built-in scene replaces what the start-up scene left loaded (its consent panel), as a scene file would.
+        while (SceneManager.sceneCount > 0) SceneManager.UnloadNow(SceneManager.GetSceneAt(0));
         SceneManager.CreateScene(scene);
         if (BuiltInScenes.TryBuild(scene, _options.Seed))
         {
@@ -35,6 +44,27 @@ internal sealed partial class DesktopHost
             return true;
         }
         Console.Error.WriteLine($"No scene named '{scene}' in {SceneLoader.ScenesFolder}. Built-in scenes: {string.Join(", ", BuiltInScenes.Names)}.");
+        exitCode = ExitCodes.SceneNotLoaded;
+        return false;
+    }
+
+    // The start-up scene may already have moved on when the load returns (consent given on an earlier run).
+    static bool LoadStartupScene(out int exitCode)
+    {
+        exitCode = ExitCodes.Success;
+        bool loaded = false;
+        void Seen(Scene s) => loaded |= s.name == StartupScene;
+        SceneManager.sceneLoaded += Seen;
+        try
+        {
+            SceneManager.LoadScene(StartupScene);
+        }
+        finally
+        {
+            SceneManager.sceneLoaded -= Seen;
+        }
+        if (loaded) return true;
+        Console.Error.WriteLine($"Scene '{StartupScene}' could not be loaded; see the log above.");
         exitCode = ExitCodes.SceneNotLoaded;
         return false;
     }

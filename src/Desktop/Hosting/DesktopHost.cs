@@ -31,6 +31,7 @@ internal sealed partial class DesktopHost : IDisposable
     DebugDrawer _debug = null!;
     ControlsPanel _controls = null!;
     PlatformOverlays _overlays = null!;
+    Ads.AdOverlay _ads = null!;
     RaylibInputFeed _feed = null!;
     RaylibAudio _audio = null!;
     int _steps;
@@ -81,7 +82,9 @@ internal sealed partial class DesktopHost : IDisposable
         Button.Clicked += PlayClick;
         StartInput(timeline);
         _overlays = new PlatformOverlays(_ui.Text, _ui.Fonts);
+        _ads = new Ads.AdOverlay(_ui.Text, _ui.Fonts);
         if (!StartGame(out int code)) return code;
+        if (_options.AdShowcase is { } showcase) Ads.AdShowcase.Start(showcase);
         _trace?.Start();
 
         int exit = Loop();
@@ -113,11 +116,13 @@ internal sealed partial class DesktopHost : IDisposable
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Canvas.screenSize = new System.Numerics.Vector2(w, h);
             Engine.Platform.Screen.SetSize(w, h);
-            _feed.Suppressed = _overlays.Modal;
+            _feed.Suppressed = _overlays.Modal || Ads.AdOverlay.Modal;
             _feed.PointerOnly = Raylib.IsKeyDown(KeyboardKey.LeftAlt);
             _feed.Poll();
             HandleHostKeys();
             _overlays.Update();
+            _ads.Update();
+            FollowAway();
 
             long tStep = Stopwatch.GetTimestamp();
             float alpha;
@@ -132,7 +137,7 @@ internal sealed partial class DesktopHost : IDisposable
                 alpha = GameLoop.Advance(MathF.Min(Raylib.GetFrameTime(), 0.25f));
             }
             _phaseStep += Stopwatch.GetTimestamp() - tStep;
-            _cursor.Apply(_overlays.Modal || Raylib.IsKeyDown(KeyboardKey.LeftAlt));
+            _cursor.Apply(_overlays.Modal || Ads.AdOverlay.Modal || Raylib.IsKeyDown(KeyboardKey.LeftAlt));
             _audio.Update();
 
             bool last = _options.Frames > 0 && _steps >= _options.Frames;
@@ -158,6 +163,19 @@ internal sealed partial class DesktopHost : IDisposable
         return ExitCodes.Success;
     }
 
+    bool _away, _awayByKey;
+
+    // Leaving the game for another application, as the desktop offers it: minimising the window,
+    // or F9 (press again to come back). The game hears it as the application pausing and resuming.
+    void FollowAway()
+    {
+        bool away = _awayByKey || Raylib.IsWindowMinimized();
+        if (away == _away) return;
+        _away = away;
+        Log.Info(away ? "Left the game: application paused" : "Back in the game: application resumed");
+        GameLoop.RaiseApplicationPause(away);
+    }
+
     // Time spent per phase over the run (stopwatch ticks), reported with --report-frame-times.
     long _phaseStep, _phaseCollect, _phaseWorld, _phaseUi, _phasePresent;
     long _steadyBytes, _lastAllocated;
@@ -180,8 +198,16 @@ internal sealed partial class DesktopHost : IDisposable
         _phaseUi += Stopwatch.GetTimestamp() - t2;
         if (_showDebug) _debug.DrawLabels(view, w, h);
         if (_showStats) _debug.DrawStats(_stats, _world.LastDrawCount, _audio.Silent);
+        _ads.Draw(w, h);
         _overlays.Draw(w, h);
         if (_showControls) _controls.Draw(w, h);
+        if (_awayByKey) DrawAway(w, h);
+    }
+
+    void DrawAway(int w, int h)
+    {
+        Raylib.DrawRectangle(0, 0, w, h, new Raylib_cs.Color(0, 0, 0, 200));
+        _ui.Text.Draw(_ui.Fonts.Bold, "In another application - F9 returns to the game", new System.Numerics.Vector2(40f, h / 2f - 14f), 28f, Raylib_cs.Color.White);
     }
 
     // A replayed timeline drives the engine's scripted devices alone, so the run is the same whatever the

@@ -53,6 +53,9 @@ public sealed class HostOptions
     /// <summary>JSON Lines file the player's state is written to every gameplay frame, or null.</summary>
     public string? TracePath { get; set; }
 
+    /// <summary>Put simulated ads on screen over the scene: "dual", "single", "mrec" or "interstitial" (see AdShowcase).</summary>
+    public string? AdShowcase { get; set; }
+
     /// <summary>Print the average frame time on exit.</summary>
     public bool ReportFrameTimes { get; set; }
 
@@ -78,6 +81,8 @@ public sealed class HostOptions
           --headless          no window, drawing or sound; runs the steps as fast as it can
                               (needs --frames or --input; ends when the frames or the timeline end)
           --trace FILE        write the player's state every gameplay frame (JSON Lines)
+          --ad-showcase KIND  show simulated ads over the scene: dual, single, mrec (banners) or
+                              interstitial (dual banners, then an interstitial to close)
         """;
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>
@@ -113,6 +118,10 @@ public sealed class HostOptions
                 case "--input": o.InputFile = Next(); if (string.IsNullOrEmpty(o.InputFile)) return Fail(a, out error); break;
                 case "--screenshot": o.ScreenshotPath = Next(); if (string.IsNullOrEmpty(o.ScreenshotPath)) return Fail(a, out error); break;
                 case "--scene": o.Scene = Next(); if (string.IsNullOrEmpty(o.Scene)) return Fail(a, out error); break;
+                case "--ad-showcase":
+                    o.AdShowcase = Next();
+                    if (Array.IndexOf(Ads.AdShowcase.Kinds, o.AdShowcase) < 0) return Fail(a, out error);
+                    break;
                 case "--config-url": o.ConfigUrl = Next(); if (string.IsNullOrEmpty(o.ConfigUrl)) return Fail(a, out error); break;
                 default:
                     error = $"unknown option '{a}'";

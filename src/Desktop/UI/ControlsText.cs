@@ -22,7 +22,7 @@ internal static class ControlsText
             lines.Add(sb.ToString());
         }
         lines.Add("");
-        lines.Add("F1 controls   F2 frame times   F3 debug shapes   F11 fullscreen   F12 screenshot");
+        lines.Add("F1 controls   F2 frame times   F3 debug shapes   F9 leave / return   F11 fullscreen   F12 screenshot");
         lines.Add("Hold Left Alt to use the on-screen controls with the mouse");
         return lines;
     }

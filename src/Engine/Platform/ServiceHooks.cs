@@ -18,6 +18,7 @@ internal static class ServiceHooks
         Runtime.Resetting += Reset;
         Physics.Internal.PhysicsHooks.Install();
         Debugging.DebugDraw.Install();
+        Ads.Simulation.AdSimulator.Install();
         Application.ApplyPlatformSetting();
         // A process ended between frames (a signal, the window closed) keeps what was stored.
         AppDomain.CurrentDomain.ProcessExit += (_, _) => PrefStore.Flush();
@@ -40,5 +41,6 @@ internal static class ServiceHooks
         Screen.Reset();
         Permission.Reset();
         Application.ResetServices();
+        PlatformSdks.Reset();
     }
 }

@@ -17,6 +17,12 @@ public static class PrefKeys
     public static readonly IntPref CanShowBanner = new("CanShowBanner", 0);
     public static readonly IntPref ZuzedazUrorova = new("zuzedazUrorova", 0);
 
+    /// <summary>1 once the player has answered the advertising consent panel (never asked again).</summary>
+    public static readonly IntPref ConsentTaken = new("ConsentTaken", 0);
+
+    /// <summary>The player's coins; a rewarded advertisement of the coin kind adds 250.</summary>
+    public static readonly IntPref Coins = new("Coins", 0);
+
     /// <summary>1 silences the interface's click sounds.</summary>
     public static readonly IntPref EffectsDisabled = new("EffectsDisabled", 0);
 
@@ -25,5 +31,5 @@ public static class PrefKeys
         [AdsPriority, AdsFrequency, DualBanner, HideInit, StartShowAds, ShowCP, ShowAppOpen, CanShowBanner, ZuzedazUrorova];
 
     /// <summary>Every key the game stores.</summary>
-    public static IReadOnlyList<IntPref> All { get; } = [.. RemoteSwitches, EffectsDisabled];
+    public static IReadOnlyList<IntPref> All { get; } = [.. RemoteSwitches, ConsentTaken, Coins, EffectsDisabled];
 }

@@ -1,0 +1,8 @@
+namespace Ledgecat.Engine.Cloud;
+
+public enum CloudServicesState
+{
+    Uninitialized,
+    Initializing,
+    Initialized,
+}
