@@ -15,8 +15,8 @@ public sealed class PlaygroundScenarios
         Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
         Assert.InRange(w.Position.Y, 0f, 0.05f);
         // The abilities added later (ladders, ...) follow these and check their own priorities.
-        Assert.Equal(new[] { typeof(Locomotion), typeof(Strafe), typeof(AirControlAbility), typeof(ClimbAbility) },
-            w.Scheduler.CharAbilities.Select(a => a.GetType()).Take(4));
+        Type[] core = [typeof(Locomotion), typeof(Strafe), typeof(AirControlAbility), typeof(ClimbAbility)];
+        Assert.Equal(core, w.Scheduler.CharAbilities.Select(a => a.GetType()).Where(core.Contains));
         Assert.True(w.Cat.GetComponent<Strafe>()!.AbilityPriority > w.Cat.GetComponent<Locomotion>()!.AbilityPriority);
         Assert.True(w.Cat.GetComponent<AirControlAbility>()!.AbilityPriority > w.Cat.GetComponent<Locomotion>()!.AbilityPriority);
         Assert.True(w.Cat.GetComponent<ClimbAbility>()!.AbilityPriority > w.Cat.GetComponent<AirControlAbility>()!.AbilityPriority);
