@@ -53,6 +53,15 @@ public sealed class HostOptions
     /// <summary>JSON Lines file the player's state is written to every gameplay frame, or null.</summary>
     public string? TracePath { get; set; }
 
+    /// <summary>The player cat's body: "controller" (the capsule controller, default) or "rigid" (a rigid body).</summary>
+    public string Body { get; set; } = ControllerBody;
+
+    /// <summary>Value of <see cref="Body"/> for the capsule-controller cat.</summary>
+    public const string ControllerBody = "controller";
+
+    /// <summary>Value of <see cref="Body"/> for the rigid-body cat (template "cat-rigid" wherever a scene names "cat").</summary>
+    public const string RigidBody = "rigid";
+
     /// <summary>Print the average frame time on exit.</summary>
     public bool ReportFrameTimes { get; set; }
 
@@ -78,6 +87,7 @@ public sealed class HostOptions
           --headless          no window, drawing or sound; runs the steps as fast as it can
                               (needs --frames or --input; ends when the frames or the timeline end)
           --trace FILE        write the player's state every gameplay frame (JSON Lines)
+          --body KIND         the cat's body: controller (default) or rigid (a rigid body)
         """;
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>
@@ -112,6 +122,10 @@ public sealed class HostOptions
                 case "--trace": o.TracePath = Next(); if (string.IsNullOrEmpty(o.TracePath)) return Fail(a, out error); break;
                 case "--input": o.InputFile = Next(); if (string.IsNullOrEmpty(o.InputFile)) return Fail(a, out error); break;
                 case "--screenshot": o.ScreenshotPath = Next(); if (string.IsNullOrEmpty(o.ScreenshotPath)) return Fail(a, out error); break;
+                case "--body":
+                    string? body = Next();
+                    if (body is not (ControllerBody or RigidBody)) return Fail(a, out error);
+                    o.Body = body; break;
                 case "--scene": o.Scene = Next(); if (string.IsNullOrEmpty(o.Scene)) return Fail(a, out error); break;
                 case "--config-url": o.ConfigUrl = Next(); if (string.IsNullOrEmpty(o.ConfigUrl)) return Fail(a, out error); break;
                 default:
