@@ -22,7 +22,6 @@ public sealed partial class Rigidbody : Component
     Vector3 _velocity;
     Vector3 _angularVelocity;
     bool _ccd;
-    float _friction = 0.2f;
 
     // Step bookkeeping (see BodyRegistry).
     internal long writtenStamp = -1;
@@ -184,17 +183,6 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Friction of the body's contacts (0: slides freely; combined with what it touches).</summary>
-    public float friction
-    {
-        get => _friction;
-        set
-        {
-            _friction = MathF.Max(0f, value);
-            if (Body is { } b) b.Friction = _friction;
-        }
-    }
-
     /// <summary>How the drawn pose moves between physics steps.</summary>
     public RigidbodyInterpolation interpolation { get; set; }
 
@@ -258,7 +246,6 @@ public sealed partial class Rigidbody : Component
         b.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         b.AffectedByGravity = _useGravity;
         b.EnableCcd = _ccd;
-        b.Friction = _friction;
         if (!_isKinematic)
         {
             b.Velocity = _velocity.ToJ();

@@ -51,6 +51,32 @@ public sealed class ShortClimbScenarios
         Assert.IsType<Locomotion>(_g.Current);
     }
 
+    [Theory]
+    [InlineData(KitWorld.ControllerCat)]
+    [InlineData(KitWorld.RigidCat)]
+    public void Either_body_scrambles_up_the_1_m_wall_and_stands_on_it(string body)
+    {
+        var w = KitWorld.Level("ground-course", body);
+        var climb = w.Cat.GetComponent<ShortClimb>()!;
+        w.PlaceAt("Short Climb 1.0 Start");
+        w.Step(10);
+        bool jumped = false;
+        w.Script = a =>
+        {
+            a.move = new Vector2(0, 1);
+            a.jump = !jumped && w.Position.Z > 4.2f;
+            jumped |= a.jump;
+        };
+        w.StepUntil("the short climb to start", () => ReferenceEquals(w.Scheduler.CurrentAbility, climb), 2f);
+        w.StepUntil("the short climb to end", () => !ReferenceEquals(w.Scheduler.CurrentAbility, climb), 2f);
+        w.Script = a => a.move = Vector2.Zero;
+        w.Step(20);
+        Assert.True(w.Body.IsGrounded(), $"not standing after the climb at {w.Position}");
+        Assert.InRange(w.Position.Y, 0.95f, 1.05f);
+        Assert.InRange(w.Position.Z, NearFace + 0.1f, NearFace + 1.2f);
+        Assert.InRange(w.Position.X, 87.5f, 88.5f);
+    }
+
     [Fact]
     public void Walking_into_a_wall_and_standing_against_it_on_the_ground_never_climbs_it()
     {
