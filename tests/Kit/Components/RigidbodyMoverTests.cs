@@ -28,20 +28,22 @@ public sealed class RigidbodyMoverTests
     }
 
     [Fact]
-    public void A_landing_is_clamped_to_2_m_s_in_the_first_step_the_ground_cast_hits()
+    public void Once_the_ground_cast_hits_a_fall_is_held_to_2_m_s()
     {
-        var (w, m, rb) = Cat(new Vector3(0, 3, 0));
+        var (w, m, rb) = Cat(new Vector3(0, 4, 0));
+        // A long ground cast: the cat counts as grounded a metre before it touches down.
+        m.GroundedCheckDistance = 1f;
         w.Step(3); // a physics step has run
         Assert.False(m.IsGrounded());
-        float atFirstGround = float.NaN;
-        w.StepUntil("the ground cast to hit", () =>
+        var speeds = new List<float>();
+        w.StepUntil("the cat on the ground", () =>
         {
-            if (m.IsGrounded() && float.IsNaN(atFirstGround)) atFirstGround = rb.velocity.Y;
-            return m.IsGrounded();
-        }, 2f);
-        // Read after the step: the clamp, then that step's gravity (a fall from 3 m comes in at 7.7 m/s).
-        Assert.InRange(atFirstGround, -2f + Physics.gravity.Y * Time.fixedDeltaTime - 0.01f, 0f);
-        Assert.InRange(w.Position.Y, -0.01f, 0.15f);
+            if (m.IsGrounded() && w.Position.Y > 0.3f) speeds.Add(rb.velocity.Y);
+            return w.Position.Y < 0.05f;
+        }, 3f);
+        Assert.NotEmpty(speeds);
+        // Read after each step: the clamp, then that step's gravity (unclamped the cat comes in at 6.9 m/s).
+        Assert.All(speeds, v => Assert.InRange(v, -2f + Physics.gravity.Y * Time.fixedDeltaTime - 0.01f, 0f));
     }
 
     [Fact]
