@@ -40,6 +40,8 @@ public sealed class ShortClimbScenarios
         };
         _g.WaitFor(() => !Climbing, 2f, $"the short climb at {station} to end");
         Assert.Equal(1, matches);
+        var debug = _g.World.Cat.GetComponent<Kelvaro.Debugging.CastDebug>()!;
+        Assert.True(debug.CapsuleCount >= 1 && debug.LabelCount >= 1, "the match target was not drawn");
         Assert.True(controller.enabled, "collision off after the short climb");
         Assert.True(_g.World.Mover.UseGravity, "gravity off after the short climb");
         _g.World.Script = a => a.move = Vector2.Zero;
@@ -78,6 +80,29 @@ public sealed class ShortClimbScenarios
     }
 
     [Fact]
+    public void The_steps_climb_onto_the_low_block_then_from_its_top_onto_the_high_one()
+    {
+        _g.Start("Short Climb Steps");
+        _g.RunAndJumpAt(4.2f);
+        _g.WaitFor(() => Climbing, 2f, "the first short climb");
+        _g.WaitFor(() => !Climbing, 2f, "the first short climb to end");
+        _g.World.Script = a => a.move = Vector2.Zero;
+        _g.World.Step(20);
+        Assert.InRange(_g.World.Position.Y, 0.99f, 1.05f);
+
+        bool jumped = false;
+        _g.World.Script = a => { a.move = new Vector2(0, 1); a.jump = !jumped; jumped = true; };
+        _g.WaitFor(() => Climbing, 2f, "the second short climb, from the low block's top");
+        Assert.Equal(3f, Climb.TargetHit.point.Y, 2);
+        _g.WaitFor(() => !Climbing, 2f, "the second short climb to end");
+        _g.World.Script = a => a.move = Vector2.Zero;
+        _g.World.Step(20);
+        Assert.True(_g.World.Mover.IsGrounded());
+        Assert.InRange(_g.World.Position.Y, 2.99f, 3.05f);
+        Assert.InRange(_g.World.Position.Z, 7.1f, 9f);
+    }
+
+    [Fact]
     public void Walking_into_a_wall_and_standing_against_it_on_the_ground_never_climbs_it()
     {
         _g.Start("Short Climb 1.0");
@@ -109,7 +134,10 @@ public sealed class ShortClimbScenarios
         w.SpawnCat(new Vector3(0, 0, 2f - gap - 0.28f));
         w.Step(3);
         var climb = w.Cat.GetComponent<ShortClimb>()!;
+        var debug = w.Cat.GetComponent<Kelvaro.Debugging.CastDebug>()!;
+        debug.Clear();
         Assert.Equal(found, climb.HasShortClimb());
+        Assert.Equal(found ? 1 : 0, debug.SphereCount); // the top point, when found
         if (!found) return;
         Assert.Equal(top, climb.TargetHit.point.Y, 2);
         Assert.Equal(new Vector3(0, 0, -1), climb.TargetHit.normal);
