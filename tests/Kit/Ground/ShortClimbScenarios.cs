@@ -32,14 +32,19 @@ public sealed class ShortClimbScenarios
 
         int matches = 0;
         bool wasMatching = false;
+        float biggestStep = 0f;
+        Vector3 last = _g.World.Position;
         _g.World.AfterStep = () =>
         {
             bool now = _g.Animator.isMatchingTarget;
             if (now && !wasMatching) matches++;
             wasMatching = now;
+            biggestStep = MathF.Max(biggestStep, Vector3.Distance(last, _g.World.Position));
+            last = _g.World.Position;
         };
         _g.WaitFor(() => !Climbing, 2f, $"the short climb at {station} to end");
         Assert.Equal(1, matches);
+        Assert.True(biggestStep < 0.25f, $"a frame of the climb moved {biggestStep} m");
         var debug = _g.World.Cat.GetComponent<Kelvaro.Debugging.CastDebug>()!;
         Assert.True(debug.CapsuleCount >= 1 && debug.LabelCount >= 1, "the match target was not drawn");
         Assert.True(controller.enabled, "collision off after the short climb");
