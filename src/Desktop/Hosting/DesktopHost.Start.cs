@@ -25,6 +25,11 @@ internal sealed partial class DesktopHost
         exitCode = ExitCodes.Success;
         StartConfiguration();
         SceneManager.sceneLoaded += s => Log.Info($"Scene '{s.name}' loaded");
+        if (_options.Body == HostOptions.RigidBody)
+        {
+            SceneLoader.SubstituteTemplate("cat", "cat-rigid");
+            Log.Info("The cat has a rigid body (template cat-rigid)");
+        }
         var order = SceneManager.BuildOrder;
         bool startup = order.Count > 0 && order[0] == StartupScene;
         if (startup)

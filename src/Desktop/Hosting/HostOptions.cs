@@ -56,6 +56,15 @@ public sealed class HostOptions
     /// <summary>Put simulated ads on screen over the scene: "dual", "single", "mrec" or "interstitial" (see AdShowcase).</summary>
     public string? AdShowcase { get; set; }
 
+    /// <summary>The player cat's body: "controller" (the capsule controller, default) or "rigid" (a rigid body).</summary>
+    public string Body { get; set; } = ControllerBody;
+
+    /// <summary>Value of <see cref="Body"/> for the capsule-controller cat.</summary>
+    public const string ControllerBody = "controller";
+
+    /// <summary>Value of <see cref="Body"/> for the rigid-body cat (template "cat-rigid" wherever a scene names "cat").</summary>
+    public const string RigidBody = "rigid";
+
     /// <summary>Print the average frame time on exit.</summary>
     public bool ReportFrameTimes { get; set; }
 
@@ -83,6 +92,7 @@ public sealed class HostOptions
           --trace FILE        write the player's state every gameplay frame (JSON Lines)
           --ad-showcase KIND  show simulated ads over the scene: dual, single, mrec (banners) or
                               interstitial (dual banners, then an interstitial to close)
+          --body KIND         the cat's body: controller (default) or rigid (a rigid body)
         """;
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>
@@ -117,6 +127,10 @@ public sealed class HostOptions
                 case "--trace": o.TracePath = Next(); if (string.IsNullOrEmpty(o.TracePath)) return Fail(a, out error); break;
                 case "--input": o.InputFile = Next(); if (string.IsNullOrEmpty(o.InputFile)) return Fail(a, out error); break;
                 case "--screenshot": o.ScreenshotPath = Next(); if (string.IsNullOrEmpty(o.ScreenshotPath)) return Fail(a, out error); break;
+                case "--body":
+                    string? body = Next();
+                    if (body is not (ControllerBody or RigidBody)) return Fail(a, out error);
+                    o.Body = body; break;
                 case "--scene": o.Scene = Next(); if (string.IsNullOrEmpty(o.Scene)) return Fail(a, out error); break;
                 case "--ad-showcase":
                     o.AdShowcase = Next();

@@ -13,6 +13,7 @@ public static class Runtime
     {
         Objects.Clear();
         SceneManager.ResetScenes();
+        Scenes.SceneLoader.ClearSubstitutes();
         BehaviourRegistry.Clear();
         RoutineScheduler.Clear();
         InvokeScheduler.Clear();

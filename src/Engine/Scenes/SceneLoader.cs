@@ -26,6 +26,25 @@ public static class SceneLoader
         set => s_templatesFolder = Path.GetFullPath(value);
     }
 
+    private static readonly Dictionary<string, string> s_substitutes = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Builds every template instance a scene file names <paramref name="templateName"/> from
+    /// <paramref name="replacement"/> instead (a host's choice of variant); null restores it. The
+    /// replacement may itself build on the original: inside it the name means the original.
+    /// </summary>
+    public static void SubstituteTemplate(string templateName, string? replacement)
+    {
+        if (replacement is null) s_substitutes.Remove(templateName);
+        else s_substitutes[templateName] = replacement;
+    }
+
+    /// <summary>The template to build for <paramref name="templateName"/>, given the templates being built around it.</summary>
+    internal static string TemplateFor(string templateName, IEnumerable<string> enclosing) =>
+        s_substitutes.TryGetValue(templateName, out var r) && !enclosing.Contains(r, StringComparer.Ordinal) ? r : templateName;
+
+    internal static void ClearSubstitutes() => s_substitutes.Clear();
+
     /// <summary>Teaches the loader a field type it does not know (asset types of other subsystems).</summary>
     public static void RegisterConverter(Type type, SceneValueConverter converter)
     {

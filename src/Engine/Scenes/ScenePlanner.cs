@@ -12,7 +12,7 @@ internal sealed class ScenePlanner
 {
     private static readonly string[] s_objectKeys = ["id", "name", "tag", "layer", "active", "parent", "position", "rotation", "scale", "components", "template", "overrides"];
     private static readonly string[] s_overrideKeys = ["object", "name", "tag", "layer", "active", "position", "rotation", "scale", "components"];
-    private static readonly string[] s_componentKeys = ["type", "enabled", "fields", "index"];
+    private static readonly string[] s_componentKeys = ["type", "enabled", "fields", "index", "remove"];
     private readonly SceneLoadSession _session;
     private readonly Stack<string> _templateStack = new();
 
@@ -62,8 +62,11 @@ internal sealed class ScenePlanner
         ObjectPlan obj;
         if (e.TryGetProperty("template", out var templateName))
         {
-            var template = RequireString(templateName, site, "template");
-            obj = PlanTemplateInstance(template, id, scope, site);
+            var template = SceneLoader.TemplateFor(RequireString(templateName, site, "template"), _templateStack);
+            // A template whose root is an instance of another template is a variant of it: the
+            // base's parts keep their ids ("#Cat/Camera Target" whichever variant the scene uses).
+            bool variantRoot = scope.Prefix.Length > 0 && !e.TryGetProperty("parent", out _);
+            obj = PlanTemplateInstance(template, id, scope, site, variantRoot);
             if (name != null) obj.Name = name;
             ApplyOverride(e, obj, scope, site, mergeWithTemplate: true);
             if (e.TryGetProperty("overrides", out var overrides)) ApplyOverrides(overrides, obj, id, scope, site);
@@ -85,7 +88,7 @@ internal sealed class ScenePlanner
         return obj;
     }
 
-    private ObjectPlan PlanTemplateInstance(string template, string instanceId, PlanScope outer, SceneErrorSite site)
+    private ObjectPlan PlanTemplateInstance(string template, string instanceId, PlanScope outer, SceneErrorSite site, bool variantRoot = false)
     {
         if (_templateStack.Contains(template, StringComparer.Ordinal))
             throw site.Error($"template \"{template}\" contains itself ({string.Join(" → ", _templateStack.Reverse())} → {template})");
@@ -94,15 +97,23 @@ internal sealed class ScenePlanner
         try
         {
             var root = source.Parse(outer.Plan);
-            var prefix = outer.Prefix + instanceId + "/";
+            var prefix = variantRoot ? outer.Prefix : outer.Prefix + instanceId + "/";
             var scope = new PlanScope(outer.Plan, source.Display, prefix);
             var made = PlanObjects(root, scope, source.Display);
             var roots = made.Where(o => o.ParentRef == null).ToList();
             if (roots.Count != 1)
                 throw new SceneErrorSite(source.Display).Error($"a template needs exactly one object without a parent (the root); found {roots.Count}");
             var top = roots[0];
-            top.Id = outer.Prefix + instanceId;
-            Register(top, top.Id, outer.Plan, site);
+            if (variantRoot)
+            {
+                // The instance of the variant registers it under its own id.
+                top.Id = outer.Prefix[..^1];
+            }
+            else
+            {
+                top.Id = outer.Prefix + instanceId;
+                Register(top, top.Id, outer.Plan, site);
+            }
             top.Site = site;
             return top;
         }
@@ -155,12 +166,12 @@ internal sealed class ScenePlanner
         var i = 0;
         foreach (var c in comps.EnumerateArray())
         {
-            PlanComponent(c, obj, fromTemplate, scope, site, i);
+            PlanComponent(c, obj, ref fromTemplate, scope, site, i);
             i++;
         }
     }
 
-    private static void PlanComponent(JsonElement c, ObjectPlan obj, int fromTemplate, PlanScope scope, SceneErrorSite site, int index)
+    private static void PlanComponent(JsonElement c, ObjectPlan obj, ref int fromTemplate, PlanScope scope, SceneErrorSite site, int index)
     {
         if (c.ValueKind != JsonValueKind.Object) throw site.WithField($"components[{index}]").Error("expected an object");
         if (!c.TryGetProperty("type", out var typeName) || typeName.ValueKind != JsonValueKind.String || typeName.GetString() is not { Length: > 0 } name)
@@ -178,6 +189,15 @@ internal sealed class ScenePlanner
         }
         var existing = obj.Components.Take(fromTemplate).Where(p => p.Type == type).Skip(nth).FirstOrDefault();
         if (existing == null && nth > 0) throw csite.WithField("index").Error($"the template gives the object no component {type.FullName} number {nth}");
+        if (c.TryGetProperty("remove", out var remove) && ReadBool(remove, csite.WithField("remove")))
+        {
+            // A variant of a template drops a part it replaces (another body, say).
+            if (existing == null) throw csite.WithField("remove").Error($"\"remove\" drops a template's component; the template gives the object no {type.FullName}");
+            if (c.TryGetProperty("fields", out _) || c.TryGetProperty("enabled", out _)) throw csite.WithField("remove").Error("a removed component takes no \"fields\" or \"enabled\"");
+            obj.Components.Remove(existing);
+            fromTemplate--;
+            return;
+        }
         var plan = existing ?? new ComponentPlan(type, obj);
         if (existing == null) obj.Components.Add(plan);
 

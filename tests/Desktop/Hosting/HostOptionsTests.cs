@@ -32,12 +32,21 @@ public class HostOptionsTests
     }
 
     [Theory]
+    [InlineData(new string[0], HostOptions.ControllerBody)]
+    [InlineData(new[] { "--body", "rigid" }, HostOptions.RigidBody)]
+    [InlineData(new[] { "--body", "controller" }, HostOptions.ControllerBody)]
+    public void The_body_is_the_controller_unless_asked_for_rigid(string[] args, string body) =>
+        Assert.Equal(body, HostOptions.Parse(args, out _)!.Body);
+
+    [Theory]
     [InlineData("--width", "0")]
     [InlineData("--height", "-5")]
     [InlineData("--frames", "ten")]
     [InlineData("--fps", "-1")]
     [InlineData("--screenshot", null)]
     [InlineData("--bogus", null)]
+    [InlineData("--body", "wobbly")]
+    [InlineData("--body", null)]
     public void Bad_values_are_refused_with_a_reason(string option, string? value)
     {
         string[] args = value is null ? [option] : [option, value];

@@ -21,6 +21,8 @@ public sealed class CharacterDataCheckTests : IDisposable
 
     private const string Mover = "Kelvaro.Components.Mover";
     private const string Air = "Kelvaro.Abilities.AirControlAbility";
+    private const string RigidBody = "Kelvaro.Components.RigidbodyMover";
+    private const string ShortClimb = "Kelvaro.Abilities.ShortClimb";
 
     public static TheoryData<string, string> BadScenes => new()
     {
@@ -31,6 +33,10 @@ public sealed class CharacterDataCheckTests : IDisposable
         // The kill height kept its default of 7 m: the error names the component's own place.
         { Body(Air, "\"heightForHardLand\": 8"), "object \"Body\", component \"Kelvaro.Abilities.AirControlAbility\", field \"heightForKillOnLand\": must be a finite number above heightForHardLand (8 m), got 7" },
         { Body(Air, "\"jumpHeight\": -1"), "field \"jumpHeight\": must be a finite number of 0 or more (m), got -1" },
+        { Body(RigidBody, "\"Gravity\": 0"), "component \"Kelvaro.Components.RigidbodyMover\", field \"Gravity\": must be a finite number below 0" },
+        { Body(RigidBody, "\"GroundedRadius\": 0"), "field \"GroundedRadius\": must be a finite positive number, got 0" },
+        { Body(ShortClimb, "\"maxClimbHeight\": 0.5"), "component \"Kelvaro.Abilities.ShortClimb\", field \"maxClimbHeight\": must be a finite number above minClimbHeight (0.5 m), got 0.5" },
+        { Body(ShortClimb, "\"capsuleCastHeight\": 0.6"), "field \"capsuleCastHeight\": must be at least minClimbHeight + twice capsuleCastRadius (0.9 m), got 0.6" },
         // Overriding the shipped cat's value: the scene is named, where the value was written.
         { """{ "objects": [ { "id": "Cat", "template": "cat", "components": [ { "type": "Kelvaro.Components.Mover", "fields": { "Gravity": 0 } } ] } ] }""",
           "object \"Cat\", component \"Kelvaro.Components.Mover\", field \"Gravity\": must be a finite number below 0" },

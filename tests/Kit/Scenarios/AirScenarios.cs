@@ -6,10 +6,12 @@ namespace Ledgecat.Kit.Tests.Scenarios;
 
 public sealed class AirScenarios
 {
-    [Fact]
-    public void A_jump_from_rest_peaks_at_the_jump_height()
+    [Theory]
+    [InlineData(KitWorld.ControllerCat)]
+    [InlineData(KitWorld.RigidCat)]
+    public void A_jump_from_rest_peaks_at_the_jump_height(string body)
     {
-        var w = KitWorld.Playground();
+        var w = KitWorld.Playground(body);
         w.Step(20);
         float ground = w.Position.Y;
         bool jumped = false;
@@ -26,11 +28,12 @@ public sealed class AirScenarios
     }
 
     [Theory]
-    [InlineData(2.5f, false)]
-    [InlineData(4f, true)]
-    public void A_fall_from_height_lands_plainly_or_hard(float height, bool hard)
+    [InlineData(KitWorld.ControllerCat, 2.5f, false)]
+    [InlineData(KitWorld.ControllerCat, 4f, true)]
+    [InlineData(KitWorld.RigidCat, 4f, true)]
+    public void A_fall_from_height_lands_plainly_or_hard(string body, float height, bool hard)
     {
-        var w = new KitWorld().WithFloor().SpawnCat(new Vector3(0, height, 0));
+        var w = new KitWorld().WithFloor().SpawnCat(new Vector3(0, height, 0), template: body);
         var health = w.Cat.GetComponent<Health>()!;
         var air = w.Cat.GetComponent<AirControlAbility>()!;
         int landed = 0;
@@ -42,6 +45,8 @@ public sealed class AirScenarios
         Assert.Equal(hard, sawHard);
         Assert.Equal(1, landed);
         int expectedDamage = hard ? air.HardLandingDamage(height) : 0;
-        Assert.InRange(health.MaxHP - health.CurrentHP, expectedDamage - 2, expectedDamage);
+        // The rigid body's ground cast reaches 0.14 m below the feet: it lands a little higher.
+        int slack = body == KitWorld.RigidCat ? 4 : 2;
+        Assert.InRange(health.MaxHP - health.CurrentHP, expectedDamage - slack, expectedDamage);
     }
 }

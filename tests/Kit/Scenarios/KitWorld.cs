@@ -15,7 +15,12 @@ public sealed class KitWorld
 
     public GameObject Cat { get; private set; } = null!;
     public AbilityScheduler Scheduler { get; private set; } = null!;
+    /// <summary>The controller body; null on a cat of another body (see <see cref="Body"/>).</summary>
     public Mover Mover { get; private set; } = null!;
+    /// <summary>The cat's body, whichever it is.</summary>
+    public IMover Body { get; private set; } = null!;
+    /// <summary>The body's actual velocity: the capsule's last move, or the rigid body's.</summary>
+    public Vector3 BodyVelocity => Mover is { } m ? m.Controller.velocity : Cat.GetComponent<Rigidbody>()!.velocity;
     public GameObject Camera { get; }
     public CharacterActions Actions => Scheduler.characterActions;
     public Vector3 Position => Cat.transform.position;
@@ -52,9 +57,12 @@ public sealed class KitWorld
         return this;
     }
 
-    public KitWorld SpawnCat(Vector3 at, float yaw = 0f)
+    /// <summary>The cat templates, one per body: the capsule controller's and the rigid body's.</summary>
+    public const string ControllerCat = "cat", RigidCat = "cat-rigid";
+
+    public KitWorld SpawnCat(Vector3 at, float yaw = 0f, string template = ControllerCat)
     {
-        Cat = SceneLoader.InstantiateTemplate("cat");
+        Cat = SceneLoader.InstantiateTemplate(template);
         Cat.transform.SetPositionAndRotation(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * Mathf.Deg2Rad));
         return Attach();
     }
@@ -68,16 +76,17 @@ public sealed class KitWorld
     }
 
     /// <summary>Loads the real playground scene (the cat from its template) and waits one frame.</summary>
-    public static KitWorld Playground() => Level("playground");
+    public static KitWorld Playground(string template = ControllerCat) => Level("playground", template);
 
     /// <summary>Loads the real climbing course and waits one frame.</summary>
     public static KitWorld ClimbingCourse() => Level("climbing-course");
 
     /// <summary>Loads a shipped level with a player cat in it and waits one frame.</summary>
-    public static KitWorld Level(string scene)
+    public static KitWorld Level(string scene, string template = ControllerCat)
     {
         var w = new KitWorld();
         EngineObject.Destroy(w.Camera);
+        if (template != ControllerCat) SceneLoader.SubstituteTemplate(ControllerCat, template);
         SceneManager.LoadScene(scene);
         GameLoop.Step(Frame);
         w.Cat = GameObject.FindWithTag("Player") ?? throw new InvalidOperationException(
@@ -89,9 +98,9 @@ public sealed class KitWorld
     public void PlaceAt(string marker)
     {
         Transform t = GameObject.Find(marker)!.transform;
-        Mover.SetPosition(t.position);
+        Body.SetPosition(t.position);
         Cat.transform.rotation = t.rotation;
-        Mover.StopMovement();
+        Body.StopMovement();
         // Stick input is camera-relative: turn the orbit (and with it the camera) the marker's way.
         if (Cat.GetComponent<Kelvaro.Controller.TPSPlayerController>() is { } controller)
             typeof(Kelvaro.Controller.TPSPlayerController)
@@ -114,6 +123,7 @@ public sealed class KitWorld
     {
         Scheduler = Cat.GetComponent<AbilityScheduler>()!;
         Mover = Cat.GetComponent<Mover>()!;
+        Body = Cat.GetComponent<IMover>()!;
         // After the player controller has copied its own input, before the scheduler reads the record.
         ExecutionOrder.Set(typeof(ActionScript), (Kelvaro.KitExecutionOrder.Controller + Kelvaro.KitExecutionOrder.Scheduler) / 2);
         Cat.AddComponent<ActionScript>().world = this;

@@ -23,11 +23,13 @@ public sealed class PlaygroundScenarios
     }
 
     [Theory]
-    [InlineData("Drop 2.5 Edge", false)]
-    [InlineData("Drop 4 Edge", true)]
-    public void Walking_off_a_drop_lands_plainly_or_hard_with_the_formula_damage(string edge, bool hard)
+    [InlineData(KitWorld.ControllerCat, "Drop 2.5 Edge", false)]
+    [InlineData(KitWorld.ControllerCat, "Drop 4 Edge", true)]
+    [InlineData(KitWorld.RigidCat, "Drop 2.5 Edge", false)]
+    [InlineData(KitWorld.RigidCat, "Drop 4 Edge", true)]
+    public void Walking_off_a_drop_lands_plainly_or_hard_with_the_formula_damage(string body, string edge, bool hard)
     {
-        var w = KitWorld.Playground();
+        var w = KitWorld.Playground(body);
         w.PlaceAt(edge);
         w.Step(10);
         var health = w.Cat.GetComponent<Health>()!;
@@ -55,12 +57,15 @@ public sealed class PlaygroundScenarios
     }
 
     [Theory]
-    [InlineData(4f, 50)]
-    [InlineData(5f, 100)]
-    [InlineData(8f, 250)]
-    public void A_fall_from_rest_lands_hard_with_the_formula_damage_or_kills(float height, int formula)
+    [InlineData(KitWorld.ControllerCat, 4f, 50)]
+    [InlineData(KitWorld.ControllerCat, 5f, 100)]
+    [InlineData(KitWorld.ControllerCat, 8f, 250)]
+    [InlineData(KitWorld.RigidCat, 4f, 50)]
+    [InlineData(KitWorld.RigidCat, 5f, 100)]
+    [InlineData(KitWorld.RigidCat, 8f, 250)]
+    public void A_fall_from_rest_lands_hard_with_the_formula_damage_or_kills(string body, float height, int formula)
     {
-        var w = KitWorld.Playground();
+        var w = KitWorld.Playground(body);
         w.Step(10);
         var health = w.Cat.GetComponent<Health>()!;
         var air = w.Cat.GetComponent<AirControlAbility>()!;
@@ -74,19 +79,26 @@ public sealed class PlaygroundScenarios
             highest = air.HighestPosition;
             landedAt = w.Position.Y;
         };
-        // A landing leaves the feet a skin width above the ground: start that far above the height.
-        w.Mover.SetPosition(new Vector3(0, height + w.Mover.Controller.skinWidth, 0));
-        w.Mover.StopMovement();
-        // The teleport answers for the new place at once: no ground, no ground press pulling.
-        Assert.False(w.Mover.IsGrounded());
-        Assert.Equal(0f, w.Mover.GetVelocity().Y);
+        // A landing leaves the controller's feet a skin width above the ground: start that far above the height.
+        float skin = w.Mover?.Controller.skinWidth ?? 0f;
+        w.Body.StopMovement();
+        w.Body.SetPosition(new Vector3(0, height + skin, 0));
+        if (w.Mover is not null)
+        {
+            // The teleport answers for the new place at once: no ground, no ground press pulling.
+            Assert.False(w.Mover.IsGrounded());
+        }
+        Assert.Equal(0f, w.Body.GetVelocity().Y);
         w.StepUntil("the landing damage", () => taken > 0, 3f);
 
-        bool survives = formula < health.MaxHP;
+        bool survives = air.HardLandingDamage(highest - landedAt) < health.MaxHP;
         Assert.True(air.IsHardLanding);
-        Assert.Equal(height, highest - landedAt, 0.001f);
-        Assert.Equal(formula, air.HardLandingDamage(highest - landedAt));
-        Assert.Equal(Math.Min(formula, health.MaxHP), taken);
+        // The rigid body's ground cast reaches 0.14 m below the feet: it lands up to that much higher.
+        bool rigid = w.Mover is null;
+        Assert.Equal(height, highest - landedAt, rigid ? 0.14f : 0.001f);
+        if (rigid) Assert.InRange(air.HardLandingDamage(highest - landedAt), formula - 4, formula);
+        else Assert.Equal(formula, air.HardLandingDamage(highest - landedAt));
+        Assert.Equal(Math.Min(air.HardLandingDamage(highest - landedAt), health.MaxHP), taken);
         Assert.Equal(survives, health.IsAlive);
         Assert.Equal(survives ? 0 : 1, deaths);
         // Death reaches the controller (scheduler stopped) and the ragdoll.
@@ -121,11 +133,11 @@ public sealed class PlaygroundScenarios
     }
 
     [Theory]
-    [InlineData("Slope 50 Spot", false)]
-    [InlineData("Slope 65 Spot", true)]
-    public void The_65_degree_slope_slides_the_cat_off_while_the_50_degree_one_holds(string spot, bool slides)
+    [InlineData(KitWorld.ControllerCat, "Slope 50 Spot", false)]
+    [InlineData(KitWorld.ControllerCat, "Slope 65 Spot", true)]
+    public void The_65_degree_slope_slides_the_cat_off_while_the_50_degree_one_holds(string body, string spot, bool slides)
     {
-        var w = KitWorld.Playground();
+        var w = KitWorld.Playground(body);
         w.PlaceAt(spot);
         w.Seconds(0.5f);
         Vector3 settled = w.Position;

@@ -7,9 +7,10 @@ namespace Ledgecat.Kit.Tests.Scenarios;
 public sealed class SlopeAndStrafeScenarios
 {
     [Theory]
-    [InlineData(50f, false)]
-    [InlineData(65f, true)]
-    public void A_steep_slope_slides_the_cat_off_while_a_50_degree_slope_holds(float degrees, bool slides)
+    [InlineData(KitWorld.ControllerCat, 50f, false)]
+    [InlineData(KitWorld.ControllerCat, 65f, true)]
+    [InlineData(KitWorld.RigidCat, 65f, true)]
+    public void A_steep_slope_slides_the_cat_off_while_a_50_degree_slope_holds(string body, float degrees, bool slides)
     {
         var w = new KitWorld().WithFloor();
         Quaternion tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * Mathf.Deg2Rad);
@@ -17,7 +18,7 @@ public sealed class SlopeAndStrafeScenarios
         Vector3 centre = new(0, 5, 0);
         KitWorld.Box("Slope", centre, new Vector3(4, 0.5f, 12), tilt);
         Vector3 top = centre + normal * 0.25f;
-        w.SpawnCat(top + new Vector3(0, 0.6f, 0));
+        w.SpawnCat(top + new Vector3(0, 0.6f, 0), template: body);
         w.Seconds(0.5f);
         Vector3 settled = w.Position;
         w.Seconds(1.5f);
@@ -29,7 +30,7 @@ public sealed class SlopeAndStrafeScenarios
         else
         {
             Assert.True(moved < 0.05f, $"moved {moved} m from {settled}");
-            Assert.True(w.Mover.IsGrounded());
+            Assert.True(w.Body.IsGrounded());
             Assert.IsType<Locomotion>(w.Scheduler.CurrentAbility);
         }
     }
