@@ -24,13 +24,16 @@ public sealed class SelectionRun : IDisposable
     {
         FreshEngine.Start();
         Application.persistentDataPath = _root.FullName;
-        PrefStore.FilePath = Path.Combine(_root.FullName, "prefs.json");
+        PrefStore.FilePath = PrefsPath;
         // The shipped scene beside a stand-in menu, so the way back can be followed.
         string scenes = Directory.CreateDirectory(Path.Combine(_root.FullName, "scenes")).FullName;
         File.Copy(Path.Combine(_oldScenes, "CharacterSelection.json"), Path.Combine(scenes, "CharacterSelection.json"));
         File.WriteAllText(Path.Combine(scenes, "MainMenu.json"), """{ "objects": [ { "name": "Menu Stand-in" } ] }""");
         SceneLoader.ScenesFolder = scenes;
     }
+
+    /// <summary>The store's file in this run's data folder.</summary>
+    public string PrefsPath => Path.Combine(_root.FullName, "prefs.json");
 
     public CharactorSelection_Script Screen { get; private set; } = null!;
     public CharacterUnlockManager Unlocks { get; private set; } = null!;
