@@ -22,6 +22,12 @@ public class CharacterSelectionFocus : MonoBehaviour
     /// <summary>Panels that take the focus while they are shown (a message with its OK button).</summary>
     public GameObject[] modalPanels = [];
 
+    /// <summary>An outline laid over the focused button (anchored bottom left of the canvas); hidden with no focus.</summary>
+    public RectTransform? focusFrame;
+
+    /// <summary>Canvas units the outline stands off the button.</summary>
+    public float framePadding = 6f;
+
     private readonly List<Button> _candidates = [];
     private Button? _focused;
     private int _stickStep;
@@ -34,8 +40,7 @@ public class CharacterSelectionFocus : MonoBehaviour
     {
         GameObject? modal = OpenPanel();
         Candidates(modal);
-        if (_focused is not null && !_candidates.Contains(_focused)) Focus(_candidates.Count > 0 ? _candidates[0] : null);
-        else if (_focused is null && _candidates.Count > 0) Focus(_candidates[0]);
+        if (_focused is null || !_candidates.Contains(_focused)) Focus(Successor());
 
         int step = StepAsked();
         if (step != 0 && _candidates.Count > 0)
@@ -50,6 +55,22 @@ public class CharacterSelectionFocus : MonoBehaviour
             Button? back = modal is not null ? (_candidates.Count > 0 ? _candidates[0] : null) : backButton;
             if (back is not null && back.isActiveAndEnabled) back.Press();
         }
+    }
+
+    /// <inheritdoc/>
+    protected override void LateUpdate() => PlaceFrame();
+
+    // After the presses, so the outline follows a button that took the focus this frame.
+    private void PlaceFrame()
+    {
+        if (!EngineObject.Exists(focusFrame)) return;
+        bool shown = _focused is not null && _focused.isActiveAndEnabled;
+        if (focusFrame.gameObject.activeSelf != shown) focusFrame.gameObject.SetActive(shown);
+        if (!shown || _focused!.GetComponent<RectTransform>() is not { } target) return;
+        Rect r = target.CanvasRect();
+        focusFrame.anchorMin = focusFrame.anchorMax = focusFrame.pivot = System.Numerics.Vector2.Zero;
+        focusFrame.anchoredPosition = r.min - new System.Numerics.Vector2(framePadding);
+        focusFrame.sizeDelta = r.size + new System.Numerics.Vector2(2f * framePadding);
     }
 
     private GameObject? OpenPanel()
@@ -68,6 +89,17 @@ public class CharacterSelectionFocus : MonoBehaviour
             if (modal is not null && !b.transform.IsChildOf(modal.transform)) continue;
             _candidates.Add(b);
         }
+    }
+
+    // The focused button was hidden (Buy gives way to Select): the next shown one in the list takes
+    // its place, else the last one before it.
+    private Button? Successor()
+    {
+        if (_candidates.Count == 0) return null;
+        int from = _focused is null ? 0 : Array.IndexOf(buttons, _focused);
+        foreach (var b in _candidates)
+            if (Array.IndexOf(buttons, b) >= from) return b;
+        return _candidates[^1];
     }
 
     private void Focus(Button? button)
