@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ledgecat.Engine.Storage;
 
 /// <summary>
@@ -20,16 +21,29 @@ public static class PrefKeys
     /// <summary>1 once the player has answered the advertising consent panel (never asked again).</summary>
     public static readonly IntPref ConsentTaken = new("ConsentTaken", 0);
 
-    /// <summary>The player's coins; a rewarded advertisement of the coin kind adds 250.</summary>
+    /// <summary>The player's coins: a rewarded advertisement of the coin kind adds 250, purchases take them.</summary>
     public static readonly IntPref Coins = new("Coins", 0);
 
     /// <summary>1 silences the interface's click sounds.</summary>
     public static readonly IntPref EffectsDisabled = new("EffectsDisabled", 0);
 
+    // Character selection (docs/menus.md).
+    /// <summary>The character number played.</summary>
+    public static readonly IntPref CurrentCarNo = new("CurrentCarNo", 0);
+
+    /// <summary>1 once character 1 has been released through the unlock panel; never cleared.</summary>
+    public static readonly IntPref BabyUnlocked = new("BabyUnlocked", 0);
+
+    /// <summary>String: local date and time of the last daily release, in the device culture's general form; empty when none.</summary>
+    public const string LastUnlockTime = "LastUnlockTime";
+
+    /// <summary>1 when character <paramref name="n"/> is unlocked ("Character0", "Character1", …).</summary>
+    public static IntPref Character(int n) => new("Character" + n.ToString(CultureInfo.InvariantCulture), 0);
+
     /// <summary>The switches a downloaded record stores, in the order it stores them.</summary>
     public static IReadOnlyList<IntPref> RemoteSwitches { get; } =
         [AdsPriority, AdsFrequency, DualBanner, HideInit, StartShowAds, ShowCP, ShowAppOpen, CanShowBanner, ZuzedazUrorova];
 
-    /// <summary>Every key the game stores.</summary>
-    public static IReadOnlyList<IntPref> All { get; } = [.. RemoteSwitches, ConsentTaken, Coins, EffectsDisabled];
+    /// <summary>Every integer key of a fixed name the game stores.</summary>
+    public static IReadOnlyList<IntPref> All { get; } = [.. RemoteSwitches, ConsentTaken, Coins, EffectsDisabled, CurrentCarNo, BabyUnlocked];
 }
