@@ -40,7 +40,10 @@ internal sealed class AdOverlay(TextLayout text, FontSet fonts)
 
     public void Draw(int w, int h)
     {
-        foreach (SimulatedBannerView banner in AdSimulator.Current.VisibleBanners) DrawBanner(banner, w, h);
+        // Every frame: walk the views in place rather than build a list of the visible ones.
+        IReadOnlyList<SimulatedBannerView> banners = AdSimulator.Current.Banners;
+        for (int i = 0; i < banners.Count; i++)
+            if (banners[i].IsVisible) DrawBanner(banners[i], w, h);
         if (AdSimulator.Current.FullScreen is { } ad) DrawFullScreen(ad, w, h);
     }
 
@@ -53,10 +56,23 @@ internal sealed class AdOverlay(TextLayout text, FontSet fonts)
         bool large = banner.Size.Height >= 100;
         float big = Math.Clamp(r.height * (large ? 0.09f : 0.32f), 11f, 28f), small = Math.Clamp(big * 0.7f, 10f, 20f);
         Badge(new Vector2(r.x + 6f, r.y + 6f), small);
-        string what = large ? $"TEST AD - medium rectangle {banner.Size.Width}x{banner.Size.Height}" : $"TEST AD - banner {banner.Size.Width}x{banner.Size.Height}";
+        string what = Label(banner.Size);
         float textX = r.x + 6f + small * 2.6f;
         text.Draw(fonts.Bold, what, new Vector2(textX, r.y + 4f), big, s_ink);
         text.Draw(fonts.Regular, banner.AdUnitId, new Vector2(textX, r.y + 6f + big), small, s_faint);
+    }
+
+    // One label per size, made once: banners are drawn every frame.
+    readonly Dictionary<AdSize, string> _labels = [];
+
+    string Label(AdSize size)
+    {
+        if (!_labels.TryGetValue(size, out string? label))
+        {
+            string kind = size == AdSize.MediumRectangle ? "medium rectangle" : "banner";
+            _labels[size] = label = $"TEST AD - {kind} {size.Width}x{size.Height}";
+        }
+        return label;
     }
 
     void DrawFullScreen(FullScreenPresentation ad, int w, int h)

@@ -23,7 +23,7 @@ public class AdWindowTests
         out=$(mktemp)
         trap 'cat "$out"; rm -f "$out"' EXIT
         export XDG_PICTURES_DIR="{{shotsFolder}}"
-        dotnet "$HOST_DLL" --ad-showcase interstitial --frames 900 --fps 60 --screenshot "{{afterPng}}" > "$out" &
+        dotnet "$HOST_DLL" --scene Handedness --ad-showcase interstitial --frames 900 --fps 60 --screenshot "{{afterPng}}" > "$out" &
         pid=$!
         seen() {
           until grep -qF "$1" "$out"; do
@@ -76,7 +76,7 @@ public class AdWindowTests
         """
         out=$(mktemp)
         trap 'cat "$out"; rm -f "$out"' EXIT
-        dotnet "$HOST_DLL" --ad-showcase dual --frames 400 --fps 60 > "$out" &
+        dotnet "$HOST_DLL" --scene Handedness --ad-showcase dual --frames 600 --fps 60 > "$out" &
         pid=$!
         seen() {
           until grep -qF "$1" "$out"; do
@@ -90,7 +90,8 @@ public class AdWindowTests
         seen "First frame after"
         wid=$(xdotool search --sync --name Ledgecat | head -1)
         xdotool windowfocus --sync "$wid"
-        xdotool keydown F9; seen "Ad showcase: application paused"; xdotool keyup F9
+        # a release and the next press inside one poll would read as a key held down: a pause between
+        xdotool keydown F9; seen "Ad showcase: application paused"; xdotool keyup F9; sleep 0.3
         xdotool keydown F9; seen "Ad showcase: application resumed"; xdotool keyup F9
         wait $pid
         """;
@@ -112,7 +113,7 @@ public class AdWindowTests
         string png = Path.Combine(Path.GetTempPath(), $"ledgecat-dual-{Guid.NewGuid():N}.png");
         try
         {
-            var run = HostProcess.Run(["--ad-showcase", "dual", "--frames", "90", "--fps", "60", "--screenshot", png], null, TimeSpan.FromSeconds(90), underXvfb: true);
+            var run = HostProcess.Run(["--scene", "Handedness", "--ad-showcase", "dual", "--frames", "90", "--fps", "60", "--screenshot", png], null, TimeSpan.FromSeconds(90), underXvfb: true);
             Assert.True(run.ExitCode == ExitCodes.Success, run.StandardError);
             Screen s = Screen.Load(png);
             foreach (AdPosition corner in new[] { AdPosition.TopLeft, AdPosition.TopRight })
