@@ -65,7 +65,7 @@ public sealed class OnScreenControlScenarios
     }
 
     [Fact]
-    public void A_held_crouch_button_holds_crouch_in_the_actions_until_let_go()
+    public void A_held_crouch_button_holds_the_cat_crouched_until_let_go()
     {
         var w = Playground();
         // The mouse, freed as the desktop frees it while Left Alt is held.
@@ -74,14 +74,17 @@ public sealed class OnScreenControlScenarios
         InputDevices.Scripted.MousePosition = new Vector2(at.X, Canvas.screenSize.Y - at.Y);
         InputDevices.Scripted.SetMouseButton(MouseButton.Left, true);
         w.Step(2);
+        w.StepUntil("the crouch to start from the held button", () => w.Scheduler.CurrentAbility is Kelvaro.Abilities.Crouch, 0.5f);
         for (int i = 0; i < 90; i++)
         {
             Assert.True(w.Actions.crouch, $"crouch let go by itself {i} frames into the hold");
+            Assert.True(w.Scheduler.CurrentAbility is Kelvaro.Abilities.Crouch, $"the cat stood up {i} frames into the hold");
             w.Step();
         }
         InputDevices.Scripted.SetMouseButton(MouseButton.Left, false);
         w.Step(2);
         Assert.False(w.Actions.crouch);
+        w.StepUntil("the cat to stand up after the button is let go", () => w.Scheduler.CurrentAbility is not Kelvaro.Abilities.Crouch, 1f);
     }
 
     [Theory]
