@@ -12,20 +12,26 @@ internal sealed partial class DesktopHost
     // The scene that holds the objects living for the whole run (the configuration manager).
     const string StartupScene = "Startup";
 
-    // Until the splash and menu exist, the start-up scene is followed by the first playable level.
+    // Without a start-up scene or a build order, the first playable level.
     const string FirstLevel = "playground";
 
     // The start-up scene first (when the build order begins with it), so its persistent objects exist
-    // whatever scene is asked for; then --scene by name (a scene file of data/scenes, else a built-in scene),
-    // otherwise the next scene of the build order, otherwise the first level, otherwise the test scene.
+    // whatever scene is asked for. Without --scene that is all: the start-up scene moves on along the build
+    // order by itself (consent, splash, menu). With --scene that scene follows (a scene file of data/scenes,
+    // else a built-in scene). Without a start-up scene: --scene, otherwise the first scene of the build
+    // order, otherwise the first level, otherwise the test scene.
     bool StartGame(out int exitCode)
     {
         exitCode = ExitCodes.Success;
         StartConfiguration();
         var order = SceneManager.BuildOrder;
         bool startup = order.Count > 0 && order[0] == StartupScene;
-        if (startup && !LoadSceneFile(StartupScene, out exitCode)) return false;
-        string? scene = _options.Scene ?? (order.Count > (startup ? 1 : 0) ? order[startup ? 1 : 0] : null);
+        if (startup)
+        {
+            if (!LoadSceneFile(StartupScene, out exitCode)) return false;
+            if (_options.Scene is null) return true;
+        }
+        string? scene = _options.Scene ?? (order.Count > 0 ? order[0] : null);
         scene ??= File.Exists(Path.Combine(SceneLoader.ScenesFolder, FirstLevel + ".json")) ? FirstLevel : BuiltInScenes.Test;
         if (File.Exists(Path.Combine(SceneLoader.ScenesFolder, scene + ".json"))) return LoadSceneFile(scene, out exitCode);
         SceneManager.CreateScene(scene);

@@ -17,7 +17,10 @@ public static class PrefKeys
     public static readonly IntPref CanShowBanner = new("CanShowBanner", 0);
     public static readonly IntPref ZuzedazUrorova = new("zuzedazUrorova", 0);
 
-    /// <summary>1 silences the interface's click sounds.</summary>
+    /// <summary>1 while the music is muted (the settings panel).</summary>
+    public static readonly IntPref MusicDisabled = new("MusicDisabled", 0);
+
+    /// <summary>1 while the sound effects are muted, the interface's click sounds with them.</summary>
     public static readonly IntPref EffectsDisabled = new("EffectsDisabled", 0);
 
     /// <summary>The switches a downloaded record stores, in the order it stores them.</summary>
@@ -25,5 +28,5 @@ public static class PrefKeys
         [AdsPriority, AdsFrequency, DualBanner, HideInit, StartShowAds, ShowCP, ShowAppOpen, CanShowBanner, ZuzedazUrorova];
 
     /// <summary>Every key the game stores.</summary>
-    public static IReadOnlyList<IntPref> All { get; } = [.. RemoteSwitches, EffectsDisabled];
+    public static IReadOnlyList<IntPref> All { get; } = [.. RemoteSwitches, MusicDisabled, EffectsDisabled];
 }
