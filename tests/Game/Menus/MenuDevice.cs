@@ -49,9 +49,13 @@ public sealed class MenuDevice : IDisposable
         return Time.time;
     }
 
+    /// <summary>The object named <paramref name="name"/>, active or not.</summary>
+    public static GameObject Object(string name) =>
+        EngineObject.FindObjectsOfType<Transform>(includeInactive: true).FirstOrDefault(t => t.gameObject.name == name)?.gameObject
+        ?? throw new Xunit.Sdk.XunitException($"no object \"{name}\"");
+
     public static T Find<T>(string name) where T : Component =>
-        (GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"no object \"{name}\"")).GetComponent<T>()
-        ?? throw new Xunit.Sdk.XunitException($"\"{name}\" has no {typeof(T).Name}");
+        Object(name).GetComponent<T>() ?? throw new Xunit.Sdk.XunitException($"\"{name}\" has no {typeof(T).Name}");
 
     public void Dispose()
     {
