@@ -7,5 +7,11 @@ using Ledgecat.Engine;
 public class LoadNextScene : MonoBehaviour
 {
     /// <inheritdoc/>
-    protected override void Start() => SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex + 1);
+    protected override void Start()
+    {
+        // Another scene was asked for at start (the host's --scene): it stays.
+        var active = SceneManager.GetActiveScene();
+        if (gameObject.scene != active) return;
+        SceneManager.LoadScene(active.buildIndex + 1);
+    }
 }

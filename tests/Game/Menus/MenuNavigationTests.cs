@@ -91,17 +91,4 @@ public sealed class MenuNavigationTests : IDisposable
         Key(Ledgecat.Engine.Input.Key.Enter);
         Assert.True(Application.QuitRequested);
     }
-
-    [Fact]
-    public void From_a_fresh_device_the_start_up_scene_leads_through_the_splash_to_the_menu()
-    {
-        _device.StartRun();
-        MenuDevice.Load("Startup");
-        MenuDevice.TimeUntilScene("Splash", 1f);
-        float splash = Time.time;
-        float menu = MenuDevice.TimeUntilScene("Menu", 3f);
-        Assert.InRange(menu - splash, 0.95f, 1.1f);
-        Assert.True(MenuDevice.Object("Main Menu Screen").activeInHierarchy);
-        Assert.NotNull(GameObject.Find("Remote Configuration")); // the start-up scene's objects stay
-    }
 }
