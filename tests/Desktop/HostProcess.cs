@@ -50,7 +50,7 @@ internal static class HostProcess
     /// runs another copy of the host.
     /// </summary>
     public static Result Run(IReadOnlyList<string> args, string? display, TimeSpan timeout, bool underXvfb = false,
-        IReadOnlyDictionary<string, string>? environment = null, string? hostDll = null, Action<string>? prepareDataFolder = null)
+        IReadOnlyDictionary<string, string>? environment = null, string? hostDll = null, Action<string, string>? prepareFolders = null)
     {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (underXvfb)
@@ -69,7 +69,7 @@ internal static class HostProcess
         }
         foreach (string a in args) psi.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
-        return Execute(psi, timeout, stderr => $"the host did not finish within {timeout.TotalSeconds} s: {stderr}", prepareDataFolder);
+        return Execute(psi, timeout, stderr => $"the host did not finish within {timeout.TotalSeconds} s: {stderr}", prepareFolders);
     }
 
     /// <summary>
@@ -77,9 +77,9 @@ internal static class HostProcess
     /// <paramref name="timeout"/> the process tree is killed and <paramref name="timeoutMessage"/> (given what it
     /// printed to standard error) is thrown.
     /// </summary>
-    static Result Execute(ProcessStartInfo psi, TimeSpan timeout, Func<string, string> timeoutMessage, Action<string>? prepareDataFolder = null)
+    static Result Execute(ProcessStartInfo psi, TimeSpan timeout, Func<string, string> timeoutMessage, Action<string, string>? prepareFolders = null)
     {
-        using var p = StartWithOwnFolders(psi, out string state, prepareDataFolder);
+        using var p = StartWithOwnFolders(psi, out string state, prepareFolders);
         Task<string> stdout = p.StandardOutput.ReadToEndAsync(), stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout))
         {
@@ -94,17 +94,18 @@ internal static class HostProcess
 
     /// <summary>
     /// Starts <paramref name="psi"/> with its own empty data and state folders; <paramref name="state"/> is the latter.
-    /// <paramref name="prepareDataFolder"/> gets the game's data folder (created) before the start.
+    /// <paramref name="prepareFolders"/> gets the game's data and state folders (created) before the start.
     /// </summary>
-    public static Process StartWithOwnFolders(ProcessStartInfo psi, out string state, Action<string>? prepareDataFolder = null)
+    public static Process StartWithOwnFolders(ProcessStartInfo psi, out string state, Action<string, string>? prepareFolders = null)
     {
         string home = Path.Combine(Path.GetTempPath(), "ledgecat-host-test-" + Guid.NewGuid().ToString("N"));
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
-        if (prepareDataFolder is not null)
+        if (prepareFolders is not null)
         {
-            string data = Path.Combine(home, "data", "ledgecat");
+            string data = Path.Combine(home, "data", "ledgecat"), stateFolder = Path.Combine(home, "state", "ledgecat");
             Directory.CreateDirectory(data);
-            prepareDataFolder(data);
+            Directory.CreateDirectory(stateFolder);
+            prepareFolders(data, stateFolder);
         }
         state = Path.Combine(home, "state");
         psi.Environment["XDG_STATE_HOME"] = state;

@@ -16,10 +16,10 @@ internal sealed partial class DesktopHost
     const string FirstLevel = "playground";
 
     // The start-up scene first (when the build order begins with it), so its persistent objects exist
-    // whatever scene is asked for. Without --scene that is all: the start-up scene moves on to the next
-    // scene of the build order by itself once consent is known. With --scene that scene follows (a scene
-    // file of data/scenes, else a built-in scene). Without a start-up scene: --scene, otherwise the first
-    // scene of the build order, otherwise the first level, otherwise the test scene.
+    // whatever scene is asked for. Without --scene that is all: the start-up scene moves on along the build
+    // order by itself (consent, splash, menu). With --scene that scene follows (a scene file of data/scenes,
+    // else a built-in scene). Without a start-up scene: --scene, otherwise the first scene of the build
+    // order, otherwise the first level, otherwise the test scene.
     bool StartGame(out int exitCode)
     {
         exitCode = ExitCodes.Success;

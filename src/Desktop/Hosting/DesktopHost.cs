@@ -154,6 +154,7 @@ internal sealed partial class DesktopHost : IDisposable
                 StartupMilliseconds = Stopwatch.GetElapsedTime(_startTicks).TotalMilliseconds;
                 Log.Info($"First frame after {StartupMilliseconds:F0} ms");
             }
+            LogSceneDrawn();
             _stats.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             if (_stats.Frames > 120) _steadyBytes += allocated - _lastAllocated; // after warm-up
@@ -174,6 +175,18 @@ internal sealed partial class DesktopHost : IDisposable
         _away = away;
         Log.Info(away ? "Left the game: application paused" : "Back in the game: application resumed");
         GameLoop.RaiseApplicationPause(away);
+    }
+
+    string? _drawnScene;
+
+    // The start-up figure: when each scene of the chain (splash, menu, level) is first on screen.
+    void LogSceneDrawn()
+    {
+        string name = SceneManager.GetActiveScene().name;
+        if (name == _drawnScene) return;
+        _drawnScene = name;
+        double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Info($"Scene '{name}' first drawn {ms:F0} ms after the process started");
     }
 
     // Time spent per phase over the run (stopwatch ticks), reported with --report-frame-times.

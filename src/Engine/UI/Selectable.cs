@@ -33,6 +33,15 @@ public abstract class Selectable : MonoBehaviour, IPointerEnterHandler, IPointer
     /// <summary>True while a pointer pressed on the control is held.</summary>
     public bool isPointerDown { get; private set; }
 
+    /// <summary>True while the keyboard or gamepad focus is on the control (<see cref="MenuNavigation"/>).</summary>
+    public bool isFocused
+    {
+        get => _focused;
+        internal set { _focused = value; ApplyTint(); }
+    }
+
+    bool _focused;
+
     /// <inheritdoc/>
     protected override void Awake()
     {
@@ -61,7 +70,7 @@ public abstract class Selectable : MonoBehaviour, IPointerEnterHandler, IPointer
     public virtual void OnPointerUp(PointerEventData eventData) { isPointerDown = false; ApplyTint(); }
 
     /// <summary>The tint of the current state.</summary>
-    public Color currentTint => !interactable ? disabledColor : isPointerDown ? pressedColor : isPointerInside ? highlightedColor : normalColor;
+    public Color currentTint => !interactable ? disabledColor : isPointerDown ? pressedColor : isPointerInside || _focused ? highlightedColor : normalColor;
 
     void ApplyTint()
     {

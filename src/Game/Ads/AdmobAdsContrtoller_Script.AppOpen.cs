@@ -51,6 +51,7 @@ public partial class AdmobAdsContrtoller_Script
         ad.OnAdFullScreenContentFailed += error =>
         {
             Log.Error("App open ad failed to open full screen content with error : " + error);
+            MenuAds.ReportAppOpenFailed();
             DisablePauseScreenLater();
             LoadAppOpenAd();
         };
@@ -76,6 +77,7 @@ public partial class AdmobAdsContrtoller_Script
             return;
         }
         Log.Error("App open ad is not ready yet.");
+        MenuAds.ReportAppOpenFailed();
         DisablePauseScreenLater();
     }
 

@@ -9,7 +9,7 @@ using Ledgecat.Engine.Ads;
 /// interstitial request into a show from one of the two SDKs, in the order "AdsPriority" picks.
 /// Banners, the medium rectangle and app-open ads are in the other parts of this class.
 /// </summary>
-public partial class AdmobAdsContrtoller_Script : MonoBehaviour
+public partial class AdmobAdsContrtoller_Script : MonoBehaviour, IMenuAdController
 {
     /// <summary>The ad controller; set when the component is created.</summary>
     public static AdmobAdsContrtoller_Script? instance;
@@ -62,6 +62,7 @@ public partial class AdmobAdsContrtoller_Script : MonoBehaviour
     protected override void Awake()
     {
         instance = this;
+        MenuAds.Controller = this; // the splash and the menu reach the ads through this seam
         if (isTestMode) UseTestUnits(Sdk.TestUnits);
     }
 

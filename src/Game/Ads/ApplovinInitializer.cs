@@ -8,7 +8,7 @@ using Ledgecat.Engine.Platform;
 /// a mediation interstitial and a rewarded ad loaded (retrying with a growing delay), shows them on
 /// request and pays out what a rewarded ad earns. After the consent step it loads the next scene.
 /// </summary>
-public partial class ApplovinInitializer : MonoBehaviour
+public partial class ApplovinInitializer : MonoBehaviour, IRewardedAdSource
 {
     public string interstitialId = "YOUR_AD_UNIT_ID";
     public string rewardedId = "YOUR_AD_UNIT_ID";
@@ -54,6 +54,7 @@ public partial class ApplovinInitializer : MonoBehaviour
         if (!Exists(instance))
         {
             instance = this;
+            MenuAds.Mediation = this;
             DontDestroyOnLoad(gameObject);
         }
         else

@@ -4,7 +4,7 @@ using Ledgecat.Engine;
 public class CharacterSelectionExit : MonoBehaviour
 {
     /// <summary>The scene loaded on the way out.</summary>
-    public string menuScene = "MainMenu";
+    public string menuScene = "Menu";
 
     /// <summary>Loads <see cref="menuScene"/>.</summary>
     public void Back()

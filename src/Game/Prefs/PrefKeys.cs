@@ -24,7 +24,10 @@ public static class PrefKeys
     /// <summary>The player's coins: a rewarded advertisement of the coin kind adds 250, purchases take them.</summary>
     public static readonly IntPref Coins = new("Coins", 0);
 
-    /// <summary>1 silences the interface's click sounds.</summary>
+    /// <summary>1 while the music is muted (the settings panel).</summary>
+    public static readonly IntPref MusicDisabled = new("MusicDisabled", 0);
+
+    /// <summary>1 while the sound effects are muted, the interface's click sounds with them.</summary>
     public static readonly IntPref EffectsDisabled = new("EffectsDisabled", 0);
 
     // Character selection (docs/menus.md).
@@ -45,5 +48,5 @@ public static class PrefKeys
         [AdsPriority, AdsFrequency, DualBanner, HideInit, StartShowAds, ShowCP, ShowAppOpen, CanShowBanner, ZuzedazUrorova];
 
     /// <summary>Every integer key of a fixed name the game stores.</summary>
-    public static IReadOnlyList<IntPref> All { get; } = [.. RemoteSwitches, ConsentTaken, Coins, EffectsDisabled, CurrentCarNo, BabyUnlocked];
+    public static IReadOnlyList<IntPref> All { get; } = [.. RemoteSwitches, ConsentTaken, Coins, MusicDisabled, EffectsDisabled, CurrentCarNo, BabyUnlocked];
 }

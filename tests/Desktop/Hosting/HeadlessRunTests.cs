@@ -45,7 +45,7 @@ public sealed class HeadlessRunTests(HostWithoutWindowLibrary host) : IClassFixt
     {
         string? data = null;
         var run = HostProcess.Run(["--headless", "--scene", "playground", "--frames", "1"], null, TimeSpan.FromSeconds(60),
-            hostDll: host.HostDll, prepareDataFolder: folder =>
+            hostDll: host.HostDll, prepareFolders: (folder, _) =>
             {
                 data = folder;
                 File.WriteAllText(Path.Combine(folder, ".cp1.png.0123456789abcdef.part"), "half an image");

@@ -32,7 +32,7 @@ public class ConsentWindowTests
         xdotool mousemove --window "$wid" 790 530 mousedown 1
         sleep 0.2
         xdotool mouseup 1
-        seen "Scene 'playground' loaded"
+        seen "Scene 'Splash' loaded"
         wait $pid
         dotnet "$HOST_DLL" --frames 30 --fps 60 > "$DEVICE/run3.log"
         """;
@@ -49,17 +49,17 @@ public class ConsentWindowTests
             Assert.True(run.ExitCode == ExitCodes.Success, run.StandardError + run.StandardOutput);
 
             Assert.Contains("Scene 'Startup' loaded", Log(1));
-            Assert.DoesNotContain("Scene 'playground' loaded", Log(1)); // waiting for the answer
+            Assert.DoesNotContain("Scene 'Splash' loaded", Log(1)); // waiting for the answer
             Screen s = Screen.Load(Path.Combine(device, "consent.png"));
             var accept = s.Mean(700, 515, 880, 545);
             Assert.True(accept.r > 200 && accept.g is > 70 and < 160 && accept.b < 90, $"the orange I agree button should be at 790, 530, was {accept}");
             Assert.True(s.Count(0, s.Width, p => p.r > 220 && p.g > 180 && p.b < 150) > 300, "the yellow title should be drawn");
             Assert.True(s.Count(0, s.Width, p => p.r > 200 && p.g > 200 && p.b > 200) > 2000, "the panel's text should be drawn");
 
-            Assert.Contains("Scene 'playground' loaded", Log(2));
+            Assert.Contains("Scene 'Splash' loaded", Log(2));
 
             string third = Log(3);
-            int moved = third.IndexOf("Scene 'playground' loaded", StringComparison.Ordinal);
+            int moved = third.IndexOf("Scene 'Splash' loaded", StringComparison.Ordinal);
             Assert.True(moved >= 0 && moved < third.IndexOf("First frame after", StringComparison.Ordinal), "the third run should go on before its first frame:\n" + third);
         }
         finally

@@ -40,7 +40,7 @@ public sealed class PlayerSkinTests : IDisposable
         _run.Press("Right");
         _run.Press("Buy");
         _run.Press("Select");
-        Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
+        Assert.Equal("Menu", SceneManager.GetActiveScene().name);
 
         GameObject cat = Level("climbing-course");
         Assert.Same(CatVariants.Tabby, cat.GetComponent<CatCoat>()!.variant);

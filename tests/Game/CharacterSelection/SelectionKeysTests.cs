@@ -35,7 +35,7 @@ public sealed class SelectionKeysTests : IDisposable
         Assert.True(SelectionRun.Find("Focus Frame").activeSelf);
 
         _run.Tap(Key.Escape);
-        Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
+        Assert.Equal("Menu", SceneManager.GetActiveScene().name);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class SelectionKeysTests : IDisposable
         Assert.False(SelectionRun.Shown("Not Enough Coins"));
         Assert.Equal("CharacterSelection", SceneManager.GetActiveScene().name);
         Pad(GamepadButton.B);
-        Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
+        Assert.Equal("Menu", SceneManager.GetActiveScene().name);
     }
 
     void Push(float x)

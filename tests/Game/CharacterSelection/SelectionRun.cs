@@ -28,7 +28,7 @@ public sealed class SelectionRun : IDisposable
         // The shipped scene beside a stand-in menu, so the way back can be followed.
         string scenes = Directory.CreateDirectory(Path.Combine(_root.FullName, "scenes")).FullName;
         File.Copy(Path.Combine(_oldScenes, "CharacterSelection.json"), Path.Combine(scenes, "CharacterSelection.json"));
-        File.WriteAllText(Path.Combine(scenes, "MainMenu.json"), """{ "objects": [ { "name": "Menu Stand-in" } ] }""");
+        File.WriteAllText(Path.Combine(scenes, "Menu.json"), """{ "objects": [ { "name": "Menu Stand-in" } ] }""");
         SceneLoader.ScenesFolder = scenes;
     }
 
