@@ -12,14 +12,14 @@ namespace Ledgecat.Kit.Tests.Loading;
 
 /// <summary>
 /// Every number of the new components in the shipped courses and templates set, one at a time, to
-/// zero and to minus one: the load refuses it with an error naming the file, object, component and
+/// zero, minus one and infinity: the load refuses it with an error naming the file, object, component and
 /// field, or the level plays (the cat at the component's station, every button pressed) with no
 /// exception and nothing that is not a finite number.
 /// </summary>
 public sealed class FieldValueSweepTests : IDisposable
 {
     private const int Frames = 150;
-    private static readonly double[] s_values = [0, -1];
+    private static readonly double[] s_values = [0, -1, double.PositiveInfinity];
     private static readonly JsonDocumentOptions s_json = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     // Where each of the cat's abilities shows: the level and the station it is played at.
@@ -109,7 +109,7 @@ public sealed class FieldValueSweepTests : IDisposable
         var o = root["objects"]!.AsArray().First(x => (string)x!["name"]! == c.Object)!;
         var comp = o["components"]!.AsArray().First(x => (string)x!["type"]! == c.Component)!;
         var fields = comp["fields"] as JsonObject ?? (JsonObject)(comp["fields"] = new JsonObject());
-        fields[c.Field] = c.Value;
+        fields[c.Field] = double.IsFinite(c.Value) ? JsonValue.Create(c.Value) : JsonValue.Create("Infinity");
         System.IO.File.WriteAllText(path, root.ToJsonString());
     }
 

@@ -4,6 +4,7 @@ using Kelvaro.Components;
 using Kelvaro.Debugging;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
+using Ledgecat.Engine.Scenes;
 
 namespace Kelvaro.Climbing;
 
@@ -13,7 +14,7 @@ namespace Kelvaro.Climbing;
 /// carries it down under root motion, matched onto the hanging pose the climb ability uses.
 /// Taking hold of the ledge afterwards is the climb ability's own search.
 /// </summary>
-public partial class DropToClimb : AbstractAbility
+public partial class DropToClimb : AbstractAbility, ISceneDataCheck
 {
     /// <summary>The walk modifier must be held for a drop.</summary>
     public bool holdWalkButtonToDrop = true;
@@ -27,6 +28,12 @@ public partial class DropToClimb : AbstractAbility
     public float positionSmoothTime = 0.1f;
     /// <summary>Animation state of the drop.</summary>
     public string DropAnimationState = "Climb.Drop to Ledge Bellow";
+
+    /// <summary>A probe radius the cast takes, and a placement that ends (a time of 0 or less never would).</summary>
+    public SceneDataProblem? CheckSceneData() =>
+        SceneDataRules.Positive(nameof(SphereCastRadius), SphereCastRadius, "m")
+        ?? SceneDataRules.NotNegative(nameof(DistanceOnLedgeToDrop), DistanceOnLedgeToDrop, "m")
+        ?? SceneDataRules.Positive(nameof(positionSmoothTime), positionSmoothTime, "s");
 
     private IMover _mover = null!;
     private ICapsule _capsule = null!;
