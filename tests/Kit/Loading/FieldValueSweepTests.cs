@@ -6,6 +6,7 @@ using Kelvaro.Components;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Input;
 using Ledgecat.Engine.Scenes;
+using Ledgecat.Engine.UI;
 using Xunit.Abstractions;
 
 namespace Ledgecat.Kit.Tests.Loading;
@@ -153,6 +154,9 @@ public sealed class FieldValueSweepTests : IDisposable
             }
             foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
                 if (NotFinite(root.transform) is { } bad) return $"\"{bad}\" has a pose that is not finite";
+            foreach (var rect in EngineObject.FindObjectsOfType<RectTransform>())
+                if (!float.IsFinite(rect.anchoredPosition.X) || !float.IsFinite(rect.anchoredPosition.Y))
+                    return $"\"{rect.gameObject.name}\" is drawn at {rect.anchoredPosition}";
             return null;
         }
         catch (Exception e)

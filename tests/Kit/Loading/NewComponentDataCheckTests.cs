@@ -6,7 +6,8 @@ namespace Ledgecat.Kit.Tests.Loading;
 
 /// <summary>
 /// Probe radii, lengths, times and speeds of the climbing, drop, push and platform components that
-/// would crash a cast, give NaN or never end a move fail the load, naming the field.
+/// would crash a cast, give NaN or never end a move (and a stick knob's travel that would draw it
+/// nowhere) fail the load, naming the field.
 /// </summary>
 public sealed class NewComponentDataCheckTests : IDisposable
 {
@@ -32,6 +33,7 @@ public sealed class NewComponentDataCheckTests : IDisposable
     [InlineData("Kelvaro.Abilities.AirControlAbility", "\"speedOnAir\": \"Infinity\"", "field \"speedOnAir\": must be a finite number of 0 or more (m/s)")]
     [InlineData("Kelvaro.Abilities.WallRun", "\"offsetFromWall\": \"Infinity\"", "field \"offsetFromWall\": must be a finite number of 0 or more (m)")]
     [InlineData("Kelvaro.Components.MovingPlatform", "\"speed\": \"Infinity\"", "field \"speed\": must be a finite number of 0 or more (m/s)")]
+    [InlineData("Kelvaro.UI.MobileJoystick", "\"m_MoveRange\": \"Infinity\"", "field \"m_MoveRange\": must be a finite number of 0 or more (half-sizes of the base)")]
     [InlineData("Kelvaro.Components.MovingPlatform", "\"turnTime\": -0.5", "field \"turnTime\": must be a finite number of 0 or more (s), got -0.5")]
     public void A_value_that_cannot_work_fails_the_load_naming_the_field(string component, string fields, string expected)
     {
