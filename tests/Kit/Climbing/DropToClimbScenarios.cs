@@ -115,4 +115,37 @@ public sealed class DropToClimbScenarios
         Assert.False(_c.Climbing, "hanging from the blocked edge");
         Assert.True(_c.World.Position.Y < Top - 0.4f, $"still on the top at {_c.World.Position}");
     }
+
+    // The probe for an edge starts a metre ahead of the cat just below its feet and sweeps back:
+    // past a thin climbable wall standing on the floor it meets the wall's far face near its foot.
+    // That is no edge under the feet, and a drop there took the cat through the floor (first seen
+    // in the random soak, crawling past a block's corner: the crawl rides 2 cm up).
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-0.05f, true)]
+    public void Walk_held_into_a_thin_wall_on_the_floor_never_drops(float wallFoot, bool crawl)
+    {
+        var w = new KitWorld().WithFloor().SpawnCat(new Vector3(0f, 0f, 1f));
+        KitWorld.Box("Thin Wall", new Vector3(0f, wallFoot + 1.1f, 2f), new Vector3(3f, 2.2f, 0.2f), layer: "Climbable");
+        var drop = w.Cat.GetComponent<DropToClimb>()!;
+        w.Step(10);
+        if (crawl)
+        {
+            w.Script = a => a.crawl = true;
+            w.Step();
+            w.Script = null;
+            w.StepUntil("the cat to crawl", () => w.Scheduler.CurrentAbility is Kelvaro.Abilities.Crawl, 1f);
+        }
+        bool dropped = false;
+        float lowest = float.MaxValue;
+        w.Script = a => { a.move = new Vector2(0f, 1f); a.walk = true; };
+        for (int i = 0; i < 120; i++)
+        {
+            w.Step();
+            dropped |= drop.IsAbilityRunning;
+            lowest = MathF.Min(lowest, w.Position.Y);
+        }
+        Assert.False(dropped, $"dropped over the wall (the face found at {drop.EdgeHit.point}, normal {drop.EdgeHit.normal})");
+        Assert.True(lowest > -0.05f, $"sank to y {lowest} at the wall");
+    }
 }

@@ -12,6 +12,7 @@ namespace Ledgecat.Kit.Tests.Loading;
 public sealed class SceneFuzzTests : IDisposable
 {
     private const int Mutations = 1000;
+    private const int FramesRun = 5;
     private readonly ITestOutputHelper _output;
     private readonly DirectoryInfo _dir = Directory.CreateTempSubdirectory("ledgecat-scene-fuzz-");
     private readonly string _scenes;
@@ -44,12 +45,15 @@ public sealed class SceneFuzzTests : IDisposable
 
     private static string[] Roots() => [.. SceneManager.GetActiveScene().GetRootGameObjects().Select(g => g.name)];
 
-    [Fact]
-    public void Damaged_scenes_build_whole_or_leave_the_current_scene_as_it_was()
+    // The scenes whose scripts this project holds (the start-up scene's manager goes online).
+    [Theory]
+    [InlineData("playground.json", 21)]
+    [InlineData("climbing-course.json", 23)]
+    [InlineData("ground-course.json", 24)]
+    public void Damaged_scenes_build_whole_or_leave_the_current_scene_as_it_was(string scene, int seed)
     {
-        // The scenes whose scripts this project holds; the start-up scene's manager goes online.
-        string[] originals = [Path.Combine(Shipped("scenes"), "playground.json")];
-        var mutator = new FileMutator(21);
+        string[] originals = [Path.Combine(Shipped("scenes"), scene)];
+        var mutator = new FileMutator(seed);
         int loaded = 0, refused = 0;
         var failures = new List<string>();
         for (var i = 0; i < Mutations && failures.Count == 0; i++)
@@ -57,6 +61,8 @@ public sealed class SceneFuzzTests : IDisposable
             var (bytes, how) = mutator.Mutate(File.ReadAllBytes(originals[0]));
             Runtime.Reset();
             Log.ConsoleEnabled = false;
+            // A scene that builds must also run: a script failing on its values fails here.
+            GameLoop.RethrowExceptions = true;
             UseFolders();
             SceneManager.LoadScene("Base");
             Log.Memory.Clear();
@@ -64,7 +70,7 @@ public sealed class SceneFuzzTests : IDisposable
             try
             {
                 SceneManager.LoadScene("Mutant");
-                GameLoop.Step(GameLoop.StepLength);
+                for (var f = 0; f < FramesRun; f++) GameLoop.Step(GameLoop.StepLength);
             }
             catch (Exception e)
             {
@@ -84,15 +90,17 @@ public sealed class SceneFuzzTests : IDisposable
                 if (!Roots().SequenceEqual(["Keeper", "Other"])) failures.Add($"#{i} ({how}): the current scene changed: {string.Join(", ", Roots())}");
             }
         }
-        _output.WriteLine($"scenes: {loaded + refused} mutations of playground.json (seed 21): built {loaded}, refused {refused}, failures {failures.Count}");
+        _output.WriteLine($"scenes: {loaded + refused} mutations of {scene} (seed {seed}): built {loaded}, refused {refused}, failures {failures.Count}");
         Assert.True(failures.Count == 0, string.Join("\n", failures.Take(8)));
     }
 
-    [Fact]
-    public void A_damaged_template_builds_whole_or_adds_nothing()
+    [Theory]
+    [InlineData("cat.json", 22)]
+    [InlineData("touch-controls.json", 25)]
+    public void A_damaged_template_builds_whole_or_adds_nothing(string template, int seed)
     {
-        var original = File.ReadAllBytes(Path.Combine(_templates, "cat.json"));
-        var mutator = new FileMutator(22);
+        var original = File.ReadAllBytes(Path.Combine(_templates, template));
+        var mutator = new FileMutator(seed);
         int built = 0, refused = 0;
         var failures = new List<string>();
         for (var i = 0; i < Mutations && failures.Count == 0; i++)
@@ -120,7 +128,7 @@ public sealed class SceneFuzzTests : IDisposable
                 failures.Add($"#{i} ({how}): {e.GetType().Name}: {e.Message}");
             }
         }
-        _output.WriteLine($"template: {built + refused} mutations of cat.json (seed 22): built {built}, refused {refused}, failures {failures.Count}");
+        _output.WriteLine($"template: {built + refused} mutations of {template} (seed {seed}): built {built}, refused {refused}, failures {failures.Count}");
         Assert.True(failures.Count == 0, string.Join("\n", failures.Take(8)));
     }
 }

@@ -61,7 +61,7 @@ public partial class AirControlAbility : AbstractAbility, ISceneDataCheck
         if (!(heightForKillOnLand > heightForHardLand && float.IsFinite(heightForKillOnLand)))
             return new SceneDataProblem(nameof(heightForKillOnLand),
                 $"must be a finite number above heightForHardLand ({heightForHardLand} m), got {heightForKillOnLand}");
-        return null;
+        return SceneDataRules.NotNegative(nameof(speedOnAir), speedOnAir, "m/s") ?? SceneDataRules.Finite(nameof(airControl), airControl, "s");
     }
 
     /// <summary>Fetches the mover, the damage receiver, the audio player and the camera.</summary>

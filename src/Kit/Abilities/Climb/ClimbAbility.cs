@@ -6,6 +6,8 @@ using Ledgecat.Engine;
 using Ledgecat.Engine.Animation;
 using Ledgecat.Engine.Physics;
 
+using Ledgecat.Engine.Scenes;
+
 namespace Kelvaro.Abilities;
 
 /// <summary>
@@ -13,7 +15,7 @@ namespace Kelvaro.Abilities;
 /// by climbing up, jumping or dropping. The moves are decided by the climb state machine; this
 /// component finds ledges, places the cat on them and offers the states its services.
 /// </summary>
-public partial class ClimbAbility : AbstractAbility, Kelvaro.Debugging.IClimbTraceSource
+public partial class ClimbAbility : AbstractAbility, Kelvaro.Debugging.IClimbTraceSource, ISceneDataCheck
 {
     /// <summary>Layers whose colliders can be grabbed.</summary>
     public LayerMask climbMask;
@@ -64,6 +66,27 @@ public partial class ClimbAbility : AbstractAbility, Kelvaro.Debugging.IClimbTra
     [SerializeField] private ClimbStateContext _context = new();
     /// <summary>Colour of the side probes in the debug drawing.</summary>
     public Color debugColor = new(0.2f, 0.6f, 1f, 1f);
+
+    /// <summary>Probe sizes the casts can use: radii above 0, lengths and counts of 0 or more.</summary>
+    public SceneDataProblem? CheckSceneData() =>
+        SceneDataRules.Positive(nameof(globalRadiusDetection), globalRadiusDetection, "m")
+        ?? SceneDataRules.Positive(nameof(capsuleRadius), capsuleRadius, "m")
+        ?? SceneDataRules.Positive(nameof(sphereCastRadius), sphereCastRadius, "m")
+        ?? SceneDataRules.Positive(nameof(sideCastRadius), sideCastRadius, "m")
+        ?? SceneDataRules.Positive(nameof(footCastRadius), footCastRadius, "m")
+        ?? SceneDataRules.NotNegative(nameof(capsuleCastDistance), capsuleCastDistance, "m")
+        ?? SceneDataRules.NotNegative(nameof(capsuleHeight), capsuleHeight, "m")
+        ?? SceneDataRules.Finite(nameof(sphereCastMaxHeight), sphereCastMaxHeight, "m")
+        ?? SceneDataRules.NotNegative(nameof(sphereCastDistance), sphereCastDistance, "m")
+        ?? SceneDataRules.NotNegative(nameof(sideCastRange), sideCastRange, "m")
+        ?? SceneDataRules.NotNegative(nameof(sideCastHeight), sideCastHeight, "m")
+        ?? SceneDataRules.NotNegative(nameof(footCapsuleHeight), footCapsuleHeight, "m")
+        ?? SceneDataRules.NotNegative(nameof(footCastDistance), footCastDistance, "m")
+        ?? SceneDataRules.NotNegative(nameof(startClimbMatchTime), startClimbMatchTime, "s")
+        ?? SceneDataRules.NotNegative(nameof(capsuleCastIterations), capsuleCastIterations, "probes")
+        ?? SceneDataRules.NotNegative(nameof(sideCastIterations), sideCastIterations, "probes")
+        ?? SceneDataRules.Finite(nameof(offsetOnLedge) + ".x", offsetOnLedge.X, "m")
+        ?? SceneDataRules.Finite(nameof(offsetOnLedge) + ".y", offsetOnLedge.Y, "m");
 
     private IMover _mover = null!;
     private ICapsule _capsule = null!;

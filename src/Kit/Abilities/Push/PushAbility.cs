@@ -2,6 +2,7 @@ using System.Numerics;
 using Kelvaro.Components;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Animation;
+using Ledgecat.Engine.Scenes;
 
 namespace Kelvaro.Abilities;
 
@@ -10,7 +11,7 @@ namespace Kelvaro.Abilities;
 /// volume's standing spot and takes hold; the stick then slides the block (camera-relative) while the
 /// character stays glued to the spot and both paws stay on the block. Interact again lets go.
 /// </summary>
-public partial class PushAbility : AbstractAbility
+public partial class PushAbility : AbstractAbility, ISceneDataCheck
 {
     /// <summary>Closer than this to the standing spot, the walk onto it ends with a snap, m.</summary>
     public const float ArrivalDistance = 0.05f;
@@ -29,6 +30,11 @@ public partial class PushAbility : AbstractAbility
     public string horizontalFloatParam = "Horizontal";
     /// <summary>Float parameter: push direction along the character's forward.</summary>
     public string verticalFloatParam = "Vertical";
+
+    /// <summary>A push speed, and a walk onto the spot that arrives (a time of 0 or less never would).</summary>
+    public SceneDataProblem? CheckSceneData() =>
+        SceneDataRules.NotNegative(nameof(speed), speed, "m/s")
+        ?? SceneDataRules.Positive(nameof(positionSmoothnessTime), positionSmoothnessTime, "s");
 
     private IMover _mover = null!;
     private IKScheduler? _ikScheduler;

@@ -63,7 +63,7 @@ public class WallRun : AbstractAbility, ISceneDataCheck
             return new SceneDataProblem(nameof(wallRunSpeed), $"must be a finite number of 0 or more (m/s), got {wallRunSpeed}");
         if (!(smoothnessTime > 0f && float.IsFinite(smoothnessTime)))
             return new SceneDataProblem(nameof(smoothnessTime), $"must be a finite positive number (s), got {smoothnessTime}");
-        return null;
+        return SceneDataRules.NotNegative(nameof(offsetFromWall), offsetFromWall, "m");
     }
 
     /// <summary>Fetches the body and the debug drawer.</summary>

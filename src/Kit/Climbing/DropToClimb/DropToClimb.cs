@@ -4,6 +4,7 @@ using Kelvaro.Components;
 using Kelvaro.Debugging;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
+using Ledgecat.Engine.Scenes;
 
 namespace Kelvaro.Climbing;
 
@@ -13,7 +14,7 @@ namespace Kelvaro.Climbing;
 /// carries it down under root motion, matched onto the hanging pose the climb ability uses.
 /// Taking hold of the ledge afterwards is the climb ability's own search.
 /// </summary>
-public partial class DropToClimb : AbstractAbility
+public partial class DropToClimb : AbstractAbility, ISceneDataCheck
 {
     /// <summary>The walk modifier must be held for a drop.</summary>
     public bool holdWalkButtonToDrop = true;
@@ -27,6 +28,12 @@ public partial class DropToClimb : AbstractAbility
     public float positionSmoothTime = 0.1f;
     /// <summary>Animation state of the drop.</summary>
     public string DropAnimationState = "Climb.Drop to Ledge Bellow";
+
+    /// <summary>A probe radius the cast takes, and a placement that ends (a time of 0 or less never would).</summary>
+    public SceneDataProblem? CheckSceneData() =>
+        SceneDataRules.Positive(nameof(SphereCastRadius), SphereCastRadius, "m")
+        ?? SceneDataRules.NotNegative(nameof(DistanceOnLedgeToDrop), DistanceOnLedgeToDrop, "m")
+        ?? SceneDataRules.Positive(nameof(positionSmoothTime), positionSmoothTime, "s");
 
     private IMover _mover = null!;
     private ICapsule _capsule = null!;
@@ -45,6 +52,11 @@ public partial class DropToClimb : AbstractAbility
     private const float GrabPointFacing = 0.3f;
     private const float ProbeLength = 1f;
     private const float StickAtRest = 1e-10f;
+    // The edge's top is looked for this far in from the face, from this high above the feet, and
+    // must lie within the tolerance of the feet.
+    private const float EdgeInset = 0.05f;
+    private const float TopProbeHeight = 0.5f;
+    private const float TopTolerance = 0.2f;
 
     /// <summary>The edge face found by the last successful probe (point and normal after the grab-point rule).</summary>
     public RaycastHit EdgeHit => _hit;
@@ -87,9 +99,21 @@ public partial class DropToClimb : AbstractAbility
         _debug?.DrawCapsule(origin, origin + back * ProbeLength, SphereCastRadius, ClimbDebugColors.Below, 0f);
         if (!Physics.SphereCast(origin, SphereCastRadius, back, out RaycastHit hit, ProbeLength, ClimbLayerMask, QueryTriggerInteraction.Collide))
             return false;
+        if (!FaceEndsAtTheFeet(hit)) return false;
         SnapToGrabPoint(ref hit);
         _hit = hit;
         return _climb.PositionFreeToClimb(_hit, _hit);
+    }
+
+    // The probe also meets a wall rising beside a cat on the floor below it; only a face whose top
+    // is the floor under the feet is an edge to drop over (else the drop sinks the cat through the floor).
+    private bool FaceEndsAtTheFeet(in RaycastHit face)
+    {
+        float feet = transform.position.Y;
+        Vector3 inside = face.point - face.normal * EdgeInset;
+        Vector3 above = new(inside.X, feet + TopProbeHeight, inside.Z);
+        return Physics.Raycast(above, -Vector3.UnitY, out RaycastHit top, TopProbeHeight + TopTolerance, ClimbLayerMask, QueryTriggerInteraction.Collide)
+               && top.collider == face.collider && top.point.Y > feet - TopTolerance;
     }
 
     private static void SnapToGrabPoint(ref RaycastHit hit)

@@ -2,6 +2,8 @@ using System.Numerics;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Animation;
 using Ledgecat.Engine.Physics;
+using Kelvaro.Abilities;
+using Ledgecat.Engine.Scenes;
 
 namespace Kelvaro.Climbing;
 
@@ -9,7 +11,7 @@ namespace Kelvaro.Climbing;
 /// Corrects the climbing poses against the real geometry: hands onto the ledge top, a reaching hand
 /// onto its jump target, braced feet against the wall. Runs its own pass on the animator's IK request.
 /// </summary>
-public partial class ClimbIK : MonoBehaviour
+public partial class ClimbIK : MonoBehaviour, ISceneDataCheck
 {
     /// <summary>Which marker a hand follows.</summary>
     public enum TargetHandIK
@@ -35,6 +37,13 @@ public partial class ClimbIK : MonoBehaviour
 
     /// <summary>Master switch of the whole pass.</summary>
     public bool applyIK = true;
+
+    /// <summary>Offsets the feet and hands can be placed by.</summary>
+    public SceneDataProblem? CheckSceneData() =>
+        SceneDataRules.Finite(nameof(footOffset), footOffset, "m")
+        ?? SceneDataRules.Finite(nameof(handIKOffset) + ".x", handIKOffset.X, "m")
+        ?? SceneDataRules.Finite(nameof(handIKOffset) + ".y", handIKOffset.Y, "m")
+        ?? SceneDataRules.Finite(nameof(handIKOffset) + ".z", handIKOffset.Z, "m");
 
     private Animator? _animator;
     private LayerMask _climbMask;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
+using Kelvaro.Abilities;
+using Ledgecat.Engine.Scenes;
 
 namespace Kelvaro.Components;
 
@@ -10,7 +12,7 @@ namespace Kelvaro.Components;
 /// follow. It moves in Update before the player controllers, so a cat hanging on it reads this
 /// frame's pose.
 /// </summary>
-public class MovingPlatform : MonoBehaviour
+public class MovingPlatform : MonoBehaviour, ISceneDataCheck
 {
     /// <summary>From the start to the far end, in the parent's space (world for a root object), m.</summary>
     public Vector3 travel = new(4f, 0f, 0f);
@@ -20,6 +22,14 @@ public class MovingPlatform : MonoBehaviour
 
     /// <summary>Time to slow from cruising speed to a stop at each end (and to speed up again), s.</summary>
     public float turnTime = 0.5f;
+
+    /// <summary>A speed and turn time the travel can be worked out from.</summary>
+    public SceneDataProblem? CheckSceneData() =>
+        SceneDataRules.NotNegative(nameof(speed), speed, "m/s")
+        ?? SceneDataRules.NotNegative(nameof(turnTime), turnTime, "s")
+        ?? SceneDataRules.Finite(nameof(travel) + ".x", travel.X, "m")
+        ?? SceneDataRules.Finite(nameof(travel) + ".y", travel.Y, "m")
+        ?? SceneDataRules.Finite(nameof(travel) + ".z", travel.Z, "m");
 
     private Vector3 _start;
     private float _time;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ledgecat.Engine;
+using Kelvaro.Abilities;
+using Ledgecat.Engine.Scenes;
 using Ledgecat.Engine.UI;
 
 namespace Kelvaro.UI;
@@ -8,13 +10,16 @@ namespace Kelvaro.UI;
 /// An on-screen stick: the finger's place on the base, each axis in −1..1 and at most 1 long, sent
 /// to the character object every frame as "OnMove" (or "OnLook" for a camera stick).
 /// </summary>
-public class MobileJoystick : MonoBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public class MobileJoystick : MonoBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, ISceneDataCheck
 {
     /// <summary>Receiver of the messages; when unset, the object tagged "Player" when created.</summary>
     public GameObject? player;
 
     /// <summary>Scale of the knob's travel: the knob sits this many half-sizes of the base from its centre at full tilt.</summary>
     public float m_MoveRange = 100f;
+
+    /// <summary>A knob travel the knob can be drawn at (an infinite one puts it nowhere).</summary>
+    public SceneDataProblem? CheckSceneData() => SceneDataRules.NotNegative(nameof(m_MoveRange), m_MoveRange, "half-sizes of the base");
 
     /// <summary>True: the stick sends look input; false: movement.</summary>
     public bool IsCameraJoystick;
