@@ -20,7 +20,11 @@ internal static class ServiceHooks
         Debugging.DebugDraw.Install();
         Application.ApplyPlatformSetting();
         // A process ended between frames (a signal, the window closed) keeps what was stored.
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => PrefStore.Flush();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            PrefStore.Flush();
+            Notifications.LocalNotifications.Flush();
+        };
     }
 
     private static void FramePrologue()
@@ -28,6 +32,7 @@ internal static class ServiceHooks
         SceneManager.BeginFrame();
         InputSystem.BeginFrame();
         ToastQueue.Tick(Time.unscaledDeltaTime);
+        Notifications.LocalNotifications.Tick(Time.unscaledDeltaTime);
     }
 
     private static void FrameEpilogue() => SceneManager.RunLoadQueue();
@@ -39,6 +44,7 @@ internal static class ServiceHooks
         ToastQueue.Reset();
         Screen.Reset();
         Permission.Reset();
+        Notifications.LocalNotifications.Reset();
         Application.ResetServices();
     }
 }

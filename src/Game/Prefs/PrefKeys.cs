@@ -20,10 +20,20 @@ public static class PrefKeys
     /// <summary>1 silences the interface's click sounds.</summary>
     public static readonly IntPref EffectsDisabled = new("EffectsDisabled", 0);
 
+    /// <summary>Local date and time of the first launch (ISO 8601 with offset); its presence
+    /// means the reminders were scheduled.</summary>
+    public static readonly StringPref FirstLaunchTime = new("FirstLaunchTime", "");
+
+    /// <summary>Fire time of the test notification, once it is scheduled.</summary>
+    public static readonly StringPref TestNotificationScheduled = new("TestNotificationScheduled", "");
+
     /// <summary>The switches a downloaded record stores, in the order it stores them.</summary>
     public static IReadOnlyList<IntPref> RemoteSwitches { get; } =
         [AdsPriority, AdsFrequency, DualBanner, HideInit, StartShowAds, ShowCP, ShowAppOpen, CanShowBanner, ZuzedazUrorova];
 
-    /// <summary>Every key the game stores.</summary>
+    /// <summary>Every text key the game stores.</summary>
+    public static IReadOnlyList<StringPref> Texts { get; } = [FirstLaunchTime, TestNotificationScheduled];
+
+    /// <summary>Every integer key the game stores.</summary>
     public static IReadOnlyList<IntPref> All { get; } = [.. RemoteSwitches, EffectsDisabled];
 }
