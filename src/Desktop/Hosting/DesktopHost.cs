@@ -74,6 +74,8 @@ internal sealed partial class DesktopHost : IDisposable
         _audio = new RaylibAudio();
 
         Runtime.Reset();
+        // Scripted runs (tests, screenshots) stay off the desktop's own notification service.
+        if (!Scripted) Ledgecat.Engine.Notifications.LocalNotifications.desktopNotifier = Ledgecat.Engine.Notifications.NotifySendNotifier.IfAvailable();
         Content.Audio.GeneratedClips.RegisterWithScenes();
         GameLoop.FrameEpilogue += _capture;
         if (_options.LogInput) GameLoop.FrameEpilogue += InputLogger.AfterFrame;

@@ -118,7 +118,7 @@ public static partial class LocalNotifications
         return v.GetString() ?? throw new JsonException($"\"{key}\" is null");
     }
 
-    /// <summary>Writes pending changes now (the frame's tick writes them otherwise).</summary>
+    /// <summary>Writes pending changes now (the end of each frame writes them otherwise).</summary>
     public static void Flush()
     {
         if (s_dirty) Save();

@@ -35,7 +35,11 @@ internal static class ServiceHooks
         Notifications.LocalNotifications.Tick(Time.unscaledDeltaTime);
     }
 
-    private static void FrameEpilogue() => SceneManager.RunLoadQueue();
+    private static void FrameEpilogue()
+    {
+        SceneManager.RunLoadQueue();
+        Notifications.LocalNotifications.Flush(); // what this frame scheduled, in one write
+    }
 
     private static void Reset()
     {
