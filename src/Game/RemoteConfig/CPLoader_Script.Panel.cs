@@ -66,8 +66,6 @@ public partial class CPLoader_Script
     void SwitchOff()
     {
         Log.Info("No Internet Available");
-        // A full-screen panel paused the game when it was made; switched off it must not keep it paused.
-        if (ADType_ == ADType.Intersitial) RestoreTimeScale();
         gameObject.SetActive(false);
     }
 

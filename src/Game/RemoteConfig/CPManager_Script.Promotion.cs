@@ -7,8 +7,7 @@ public partial class CPManager_Script
     public void ShowIntersitial_CP(int i)
     {
         if (!FullScreenAllowed() || !TryTemplate(i, out var template)) return;
-        currentTimeScale = Time.timeScale;
-        Instantiate(template);
+        if (!TryShow(template)) return;
         Time.timeScale = 0f;
     }
 
@@ -18,12 +17,23 @@ public partial class CPManager_Script
         if (!FullScreenAllowed()) return;
         if (adshown < 0 || adshown >= FileSlots || !downloadRecord[FileSlots + adshown]) return;
         if (!TryTemplate(adshown, out var template)) return;
-        currentTimeScale = Time.timeScale;
-        Instantiate(template);
+        if (!TryShow(template)) return;
         adshown++;
         if (adshown >= Downlaod_links.Length) adshown = 0;
         Log.Info("AdShow-->" + adshown);
         Time.timeScale = 0f;
+    }
+
+    // Saves the time scale and makes the panel. A panel that switched itself off at once (ads
+    // off in the record) is removed again, so the game is never paused behind nothing.
+    bool TryShow(GameObject template)
+    {
+        currentTimeScale = Time.timeScale;
+        var panel = Instantiate(template);
+        if (Array.TrueForAll(panel.GetComponentsInChildren<CPLoader_Script>(true), p => p.isActiveAndEnabled)) return true;
+        DestroyImmediate(panel);
+        Time.timeScale = currentTimeScale;
+        return false;
     }
 
     static bool FullScreenAllowed() =>
