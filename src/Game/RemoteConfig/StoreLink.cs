@@ -14,13 +14,29 @@ public static class StoreLink
     /// <summary>Host of the store's web page, used off the phone.</summary>
     public const string WebHost = "play.google.com";
 
-    /// <summary>True when <paramref name="identifier"/> is a plausible application identifier.</summary>
+    /// <summary>True when <paramref name="identifier"/> is a plausible application identifier:
+    /// segments of ASCII letters, digits and "_" joined by single dots, each starting with a letter.</summary>
     public static bool IsValidIdentifier(string? identifier)
     {
         if (string.IsNullOrEmpty(identifier) || identifier.Length > MaxLength) return false;
+        bool segmentStart = true;
         foreach (char c in identifier)
-            if (!(char.IsAsciiLetterOrDigit(c) || c is '_' or '.')) return false;
-        return true;
+        {
+            if (c == '.')
+            {
+                if (segmentStart) return false;
+                segmentStart = true;
+            }
+            else if (segmentStart ? char.IsAsciiLetter(c) : char.IsAsciiLetterOrDigit(c) || c == '_')
+            {
+                segmentStart = false;
+            }
+            else
+            {
+                return false;
+            }
+        }
+        return !segmentStart;
     }
 
     /// <summary>The store page of <paramref name="identifier"/>: "market://details?id=…" on the
