@@ -18,6 +18,7 @@ internal sealed partial class DesktopHost
     int RunHeadless(InputTimeline? timeline)
     {
         Runtime.Reset();
+        Engine.Platform.Permission.autoAnswer = true; // nobody can answer a prompt here; for this run only
         Content.Audio.GeneratedClips.RegisterWithScenes();
         // The UI lays out as on the window's size it would have had.
         Canvas.screenSize = new System.Numerics.Vector2(_options.Width, _options.Height);

@@ -5,6 +5,8 @@ using Ledgecat.Desktop.Input;
 using Ledgecat.Desktop.Rendering;
 using Ledgecat.Desktop.UI;
 using Ledgecat.Engine;
+using Ledgecat.Engine.Notifications;
+using Ledgecat.Engine.Platform;
 using Ledgecat.Engine.Audio;
 using Ledgecat.Engine.Input;
 using Ledgecat.Engine.UI;
@@ -74,8 +76,10 @@ internal sealed partial class DesktopHost : IDisposable
         _audio = new RaylibAudio();
 
         Runtime.Reset();
-        // Scripted runs (tests, screenshots) stay off the desktop's own notification service.
-        if (!Scripted) Ledgecat.Engine.Notifications.LocalNotifications.desktopNotifier = Ledgecat.Engine.Notifications.NotifySendNotifier.IfAvailable();
+        // Scripted runs (tests, screenshots) have nobody to answer a permission prompt (granted for
+        // the run only) and stay off the desktop's own notification service.
+        if (Scripted) Permission.autoAnswer = true;
+        else LocalNotifications.desktopNotifier = NotifySendNotifier.IfAvailable();
         Content.Audio.GeneratedClips.RegisterWithScenes();
         GameLoop.FrameEpilogue += _capture;
         if (_options.LogInput) GameLoop.FrameEpilogue += InputLogger.AfterFrame;

@@ -115,6 +115,12 @@ public static partial class LocalNotifications
 
     static void Deliver(ScheduledNotification n)
     {
+        // Without the permission the phone drops it silently; the game never knows.
+        if (!Platform.Permission.HasUserAuthorizedPermission(Platform.Permission.PostNotifications))
+        {
+            Log.Info($"Notification not shown (no permission): {n.title}");
+            return;
+        }
         Log.Info($"Notification: {n.title}");
         s_banners.Enqueue(n);
         if (banner is null) NextBanner();

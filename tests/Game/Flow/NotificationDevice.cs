@@ -20,6 +20,9 @@ public sealed class NotificationDevice : IDisposable
     public string ScheduleFile => Path.Combine(DataFolder, "notifications.json");
     public List<ScheduledNotification> HandedToDesktop { get; } = [];
 
+    /// <summary>The player's answer to the permission prompt in the next launches.</summary>
+    public bool Grants { get; set; } = true;
+
     /// <summary>A fresh engine on this device with the manager of the first scene started.</summary>
     public NotificationManager Launch()
     {
@@ -28,7 +31,7 @@ public sealed class NotificationDevice : IDisposable
         PrefStore.FilePath = Path.Combine(_root.FullName, "prefs", "prefs.json");
         LocalNotifications.clock = () => Now;
         LocalNotifications.desktopNotifier = new Recorder(HandedToDesktop);
-        Permission.autoAnswer = true;
+        Permission.autoAnswer = Grants;
         var manager = new GameObject("Notifications").AddComponent<NotificationManager>();
         GameLoop.Step(GameLoop.StepLength);
         return manager;

@@ -117,6 +117,21 @@ public sealed class NotificationManagerTests : IDisposable
     }
 
     [Fact]
+    public void With_the_permission_refused_the_reminders_are_scheduled_all_the_same_and_never_come_up()
+    {
+        _device.Grants = false;
+        _device.Launch();
+        Assert.Equal(104, LocalNotifications.scheduled.Count);
+
+        _device.Now = s_firstLaunch.AddDays(1).AddMinutes(1);
+        GameLoop.Step(GameLoop.StepLength);
+
+        Assert.Empty(_device.HandedToDesktop);
+        Assert.Null(LocalNotifications.banner);
+        Assert.Equal(103, _device.ReadBack().Count); // gone, as the phone drops it
+    }
+
+    [Fact]
     public void The_test_notification_is_scheduled_once_two_minutes_ahead()
     {
         var manager = _device.Launch();
