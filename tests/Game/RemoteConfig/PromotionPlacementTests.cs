@@ -5,9 +5,6 @@ namespace Ledgecat.Game.Tests.RemoteConfig;
 
 public sealed class PromotionPlacementTests
 {
-    // The levels' components live in the kit and content assemblies: load them before the scenes.
-    static readonly System.Reflection.Assembly[] s_levelAssemblies =
-        [typeof(Kelvaro.Climbing.Ledge).Assembly, typeof(Ledgecat.Content.Characters.CatAppearance).Assembly];
 
     [Fact]
     public void The_first_scene_holds_the_five_full_screen_templates_and_the_notification_manager()
@@ -35,7 +32,6 @@ public sealed class PromotionPlacementTests
     [InlineData("ground-course")]
     public void Each_level_has_the_promotion_icon_in_its_pause_menu_showing_a_cached_icon(string scene)
     {
-        Assert.Equal(2, s_levelAssemblies.Length);
         using var device = new PromoDevice("Before");
         SceneManager.LoadScene(scene);
         GameLoop.Step(GameLoop.StepLength);
