@@ -176,6 +176,7 @@ internal sealed partial class DesktopHost : IDisposable
         _scene.Collect(_list, alpha, view.Position);
         long t1 = Stopwatch.GetTimestamp();
         _world.Draw(view, _list, w, h);
+        LineDrawer.Draw(view);
         if (_showDebug) _debug.DrawWorld(view, w, h);
         Rlgl.DrawRenderBatchActive();
         long t2 = Stopwatch.GetTimestamp();
