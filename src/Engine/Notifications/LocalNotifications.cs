@@ -23,8 +23,19 @@ public static partial class LocalNotifications
     /// <summary>The desktop's own notification service, or null (the banner alone).</summary>
     public static IDesktopNotifier? desktopNotifier { get; set; }
 
+    /// <summary>The device's time zone, which turns a wall-clock time into a fire time; tests fix it.</summary>
+    public static TimeZoneInfo timeZone { get; set; } = TimeZoneInfo.Local;
+
     /// <summary>The device's local time now.</summary>
-    public static DateTimeOffset Now => clock();
+    public static DateTimeOffset Now => TimeZoneInfo.ConvertTime(clock(), timeZone);
+
+    /// <summary>The moment the device's clock shows <paramref name="wallClock"/> (a summer-time
+    /// change moves the offset, not the time on the clock).</summary>
+    public static DateTimeOffset AtLocal(DateTime wallClock)
+    {
+        var local = DateTime.SpecifyKind(wallClock, DateTimeKind.Unspecified);
+        return new DateTimeOffset(local, timeZone.GetUtcOffset(local));
+    }
 
     /// <summary>The notification on screen as a banner, or null.</summary>
     public static ScheduledNotification? banner { get; private set; }
@@ -141,6 +152,7 @@ public static partial class LocalNotifications
         banner = null;
         s_bannerLeft = 0f;
         clock = static () => DateTimeOffset.Now;
+        timeZone = TimeZoneInfo.Local;
         desktopNotifier = null;
         Delivered = null;
         s_filePath = null;

@@ -11,7 +11,14 @@ public sealed class NotificationDevice : IDisposable
 {
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("ledgecat-notify-");
 
-    public NotificationDevice(DateTimeOffset now) => Now = now;
+    public NotificationDevice(DateTimeOffset now, TimeZoneInfo? zone = null)
+    {
+        Now = now;
+        Zone = zone ?? TimeZoneInfo.CreateCustomTimeZone("Test+1", now.Offset, "Test+1", "Test+1");
+    }
+
+    /// <summary>The device's time zone (a fixed offset unless a test gives one with summer time).</summary>
+    public TimeZoneInfo Zone { get; }
 
     /// <summary>The device's local time; tests move it.</summary>
     public DateTimeOffset Now { get; set; }
@@ -30,6 +37,7 @@ public sealed class NotificationDevice : IDisposable
         Application.persistentDataPath = DataFolder;
         PrefStore.FilePath = Path.Combine(_root.FullName, "prefs", "prefs.json");
         LocalNotifications.clock = () => Now;
+        LocalNotifications.timeZone = Zone;
         LocalNotifications.desktopNotifier = new Recorder(HandedToDesktop);
         Permission.autoAnswer = Grants;
         var manager = new GameObject("Notifications").AddComponent<NotificationManager>();

@@ -49,6 +49,25 @@ public sealed class NotificationManagerTests : IDisposable
     }
 
     [Fact]
+    public void Across_a_summer_time_change_the_reminders_keep_their_time_on_the_clock()
+    {
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 5, DayOfWeek.Sunday),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 3, 0, 0), 10, 5, DayOfWeek.Sunday));
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Test Summer", TimeSpan.FromHours(1), "Test Summer", "Winter", "Summer", [rule]);
+        using var device = new NotificationDevice(new DateTimeOffset(2027, 3, 24, 10, 15, 0, TimeSpan.FromHours(1)), zone); // a Wednesday; clocks go forward on the 28th
+
+        device.Launch();
+
+        var all = device.ReadBack();
+        var weekend = FireTimes(all, "Weekend Climb Challenge!");
+        Assert.All(weekend, t => Assert.Equal(new TimeSpan(10, 30, 0), TimeZoneInfo.ConvertTime(t, zone).TimeOfDay));
+        Assert.Equal([TimeSpan.FromHours(1), TimeSpan.FromHours(2)], weekend.Take(2).Select(t => zone.GetUtcOffset(t)));
+        Assert.All(FireTimes(all, "Playtime Time!"), t => Assert.Equal(new TimeSpan(15, 15, 0), TimeZoneInfo.ConvertTime(t, zone).TimeOfDay));
+        Assert.Equal(104, all.Count);
+    }
+
+    [Fact]
     public void A_second_launch_schedules_nothing_and_keeps_the_first_launchs_schedule()
     {
         _device.Launch();

@@ -5,18 +5,16 @@ public partial class NotificationManager
 {
     void ScheduleRetentionNotifications()
     {
-        var now = LocalNotifications.Now;
-        ScheduleNotification("🐾 Where Did You Go?", "Your cat knocked over a vase and ran away! Come back!", now.AddDays(2));
-        ScheduleNotification("😼 The Couch Needs Scratching!", "Your cat is bored! Time to cause some chaos!", now.AddDays(5));
-        ScheduleNotification("🏆 Still the King of Parkour?", "Other cats are catching up! Show them who's boss!", now.AddDays(7));
+        ScheduleNotification("🐾 Where Did You Go?", "Your cat knocked over a vase and ran away! Come back!", DaysAhead(2));
+        ScheduleNotification("😼 The Couch Needs Scratching!", "Your cat is bored! Time to cause some chaos!", DaysAhead(5));
+        ScheduleNotification("🏆 Still the King of Parkour?", "Other cats are catching up! Show them who's boss!", DaysAhead(7));
     }
 
     void ScheduleEngagementNotifications()
     {
-        var now = LocalNotifications.Now;
-        ScheduleNotification("🎯 New Heights to Conquer!", "Your cat is itching to climb! Let’s go higher!", now.AddDays(1));
-        ScheduleNotification("🐱 Time for Mischief!", "Have you knocked over enough things today?", now.AddDays(3));
-        ScheduleNotification("🎁 A Special Surprise!", "There’s a shiny new object waiting for you!", now.AddDays(6));
+        ScheduleNotification("🎯 New Heights to Conquer!", "Your cat is itching to climb! Let’s go higher!", DaysAhead(1));
+        ScheduleNotification("🐱 Time for Mischief!", "Have you knocked over enough things today?", DaysAhead(3));
+        ScheduleNotification("🎁 A Special Surprise!", "There’s a shiny new object waiting for you!", DaysAhead(6));
     }
 
     void ScheduleTimeBasedNotifications()
@@ -27,6 +25,9 @@ public partial class NotificationManager
         ScheduleWeeklyNotification("🎉 Weekend Climb Challenge!", "Who can reach the highest point this weekend?", DayOfWeek.Saturday, 10, 30);
     }
 
+    static DateTimeOffset DaysAhead(int days) => LocalNotifications.AtLocal(LocalNotifications.Now.DateTime.AddDays(days));
+
     // Whole hours from now, so a reminder may come up to an hour early, at the current minute.
-    DateTimeOffset DailyBase(int hour, int minute) => LocalNotifications.Now.AddHours(GetNextNotificationHours(hour, minute));
+    DateTimeOffset DailyBase(int hour, int minute) =>
+        LocalNotifications.AtLocal(LocalNotifications.Now.DateTime.AddHours(GetNextNotificationHours(hour, minute)));
 }

@@ -70,28 +70,29 @@ public partial class NotificationManager : MonoBehaviour
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Scheduled Notification: {0} at {1}", title, Stamp(fireTime)));
     }
 
-    /// <summary>Schedules the notification on each of the 30 days after <paramref name="fireTime"/>.</summary>
+    /// <summary>Schedules the notification on each of the 30 days after <paramref name="fireTime"/>,
+    /// at the same time on the device's clock.</summary>
     public void ScheduleDailyNotification(string title, string message, DateTimeOffset fireTime)
     {
-        for (int day = 1; day <= 30; day++) ScheduleNotification(title, message, fireTime.AddDays(day));
+        for (int day = 1; day <= 30; day++) ScheduleNotification(title, message, LocalNotifications.AtLocal(fireTime.DateTime.AddDays(day)));
     }
 
     /// <summary>Schedules 8 weekly notifications from the next <paramref name="day"/> (today counts)
     /// at <paramref name="hour"/>:<paramref name="minute"/>; the first may lie in the past.</summary>
     public void ScheduleWeeklyNotification(string title, string message, DayOfWeek day, int hour, int minute)
     {
-        var now = LocalNotifications.Now;
-        var date = now.Date;
+        var date = LocalNotifications.Now.Date;
         while (date.DayOfWeek != day) date = date.AddDays(1);
-        var first = new DateTimeOffset(date.AddHours(hour).AddMinutes(minute), now.Offset);
-        for (int week = 0; week < 8; week++) ScheduleNotification(title, message, first.AddDays(7 * week));
+        var first = date.AddHours(hour).AddMinutes(minute);
+        for (int week = 0; week < 8; week++) ScheduleNotification(title, message, LocalNotifications.AtLocal(first.AddDays(7 * week)));
     }
 
     /// <summary>Whole hours (truncated) from now to the next <paramref name="targetHour"/>:<paramref name="targetMinute"/>.</summary>
     public int GetNextNotificationHours(int targetHour, int targetMinute)
     {
-        var now = LocalNotifications.Now;
-        var target = new DateTimeOffset(now.Date.AddHours(targetHour).AddMinutes(targetMinute), now.Offset);
+        // Clock times, as the player reads them: a summer-time change in between does not count.
+        var now = LocalNotifications.Now.DateTime;
+        var target = now.Date.AddHours(targetHour).AddMinutes(targetMinute);
         if (now > target) target = target.AddDays(1);
         return (int)(target - now).TotalHours;
     }
@@ -104,7 +105,7 @@ public partial class NotificationManager : MonoBehaviour
             Log.Info("Test notification already scheduled. Skipping.");
             return;
         }
-        var fireTime = LocalNotifications.Now.AddMinutes(2);
+        var fireTime = LocalNotifications.Now.AddMinutes(2); // two minutes of real time
         ScheduleNotification("🐱 Test Meow!", "This is a test notification! Purrfect timing?", fireTime);
         PrefKeys.TestNotificationScheduled.Set(Stamp(fireTime));
         PrefStore.Save();
