@@ -19,6 +19,7 @@ internal sealed partial class DesktopHost
     {
         Runtime.Reset();
         Engine.Ads.Simulation.AdSimulator.Unattended = true; // nobody clicks a close control here
+        Engine.Platform.Permission.autoAnswer = true; // nobody can answer a prompt here; for this run only
         Content.Audio.GeneratedClips.RegisterWithScenes();
         // The UI lays out as on the window's size it would have had.
         Canvas.screenSize = new System.Numerics.Vector2(_options.Width, _options.Height);

@@ -5,6 +5,8 @@ using Ledgecat.Desktop.Input;
 using Ledgecat.Desktop.Rendering;
 using Ledgecat.Desktop.UI;
 using Ledgecat.Engine;
+using Ledgecat.Engine.Notifications;
+using Ledgecat.Engine.Platform;
 using Ledgecat.Engine.Audio;
 using Ledgecat.Engine.Input;
 using Ledgecat.Engine.UI;
@@ -75,6 +77,10 @@ internal sealed partial class DesktopHost : IDisposable
         _audio = new RaylibAudio();
 
         Runtime.Reset();
+        // Scripted runs (tests, screenshots) have nobody to answer a permission prompt (granted for
+        // the run only) and stay off the desktop's own notification service.
+        if (Scripted) Permission.autoAnswer = true;
+        else LocalNotifications.desktopNotifier = NotifySendNotifier.IfAvailable();
         Content.Audio.GeneratedClips.RegisterWithScenes();
         GameLoop.FrameEpilogue += _capture;
         if (_options.LogInput) GameLoop.FrameEpilogue += InputLogger.AfterFrame;
@@ -201,6 +207,7 @@ internal sealed partial class DesktopHost : IDisposable
         _scene.Collect(_list, alpha, view.Position);
         long t1 = Stopwatch.GetTimestamp();
         _world.Draw(view, _list, w, h);
+        LineDrawer.Draw(view);
         if (_showDebug) _debug.DrawWorld(view, w, h);
         Rlgl.DrawRenderBatchActive();
         long t2 = Stopwatch.GetTimestamp();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ledgecat.Desktop.UI;
 using Ledgecat.Engine;
 using Color = Raylib_cs.Color;
+using Ledgecat.Engine.Notifications;
 using Ledgecat.Engine.Platform;
 using Ledgecat.Engine.UI;
 using Raylib_cs;
@@ -53,6 +54,7 @@ internal sealed class PlatformOverlays : IDisposable
     public void Draw(int w, int h)
     {
         if (ToastQueue.current is { } toast) DrawToast(toast.text, w, h);
+        if (LocalNotifications.banner is { } notification) DrawBanner(notification, w);
         if (Permission.pendingPrompt is { } prompt) DrawPermission(prompt.permission, w, h);
         else if (_store is { } page) DrawStore(page, w, h);
     }
@@ -64,6 +66,26 @@ internal sealed class PlatformOverlays : IDisposable
         var box = new Rectangle((w - size.X) / 2f - 24f, h - 120f, size.X + 48f, size.Y + 24f);
         Raylib.DrawRectangleRounded(box, 0.5f, 8, new Color(40, 40, 40, 230));
         _text.Draw(_fonts.Regular, text, new Vector2(box.X + 24f, box.Y + 12f), Size, Color.White);
+    }
+
+    // A due notification slides in at the top, as the phone's heads-up banner does.
+    void DrawBanner(ScheduledNotification n, int w)
+    {
+        var box = new Rectangle((w - 560f) / 2f, 16f, 560f, 84f);
+        Raylib.DrawRectangleRounded(box, 0.25f, 8, new Color(250, 250, 252, 240));
+        Raylib.DrawRectangleRounded(new Rectangle(box.X + 16f, box.Y + 18f, 48f, 48f), 0.3f, 6, new Color(232, 140, 48, 255));
+        _text.Draw(_fonts.Bold, "L", new Vector2(box.X + 31f, box.Y + 27f), 28f, Color.White);
+        _text.Draw(_fonts.Bold, Drawable(n.title), new Vector2(box.X + 80f, box.Y + 14f), 22f, new Color(30, 30, 30, 255));
+        _text.Draw(_fonts.Regular, Drawable(n.text), new Vector2(box.X + 80f, box.Y + 46f), 18f, new Color(70, 70, 80, 255));
+    }
+
+    // The font has no emoji; leaving them out reads better than a row of boxes.
+    internal static string Drawable(string text)
+    {
+        var b = new System.Text.StringBuilder(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value < 0x2000 || rune.Value is >= 0x2010 and < 0x2700) b.Append(rune.ToString());
+        return b.ToString().Trim();
     }
 
     static Rectangle Dialog(int w, int h, float dw, float dh) => new((w - dw) / 2f, (h - dh) / 2f, dw, dh);

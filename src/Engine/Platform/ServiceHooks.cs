@@ -21,7 +21,11 @@ internal static class ServiceHooks
         Ads.Simulation.AdSimulator.Install();
         Application.ApplyPlatformSetting();
         // A process ended between frames (a signal, the window closed) keeps what was stored.
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => PrefStore.Flush();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            PrefStore.Flush();
+            Notifications.LocalNotifications.Flush();
+        };
     }
 
     private static void FramePrologue()
@@ -29,9 +33,14 @@ internal static class ServiceHooks
         SceneManager.BeginFrame();
         InputSystem.BeginFrame();
         ToastQueue.Tick(Time.unscaledDeltaTime);
+        Notifications.LocalNotifications.Tick(Time.unscaledDeltaTime);
     }
 
-    private static void FrameEpilogue() => SceneManager.RunLoadQueue();
+    private static void FrameEpilogue()
+    {
+        SceneManager.RunLoadQueue();
+        Notifications.LocalNotifications.Flush(); // what this frame scheduled, in one write
+    }
 
     private static void Reset()
     {
@@ -40,6 +49,7 @@ internal static class ServiceHooks
         ToastQueue.Reset();
         Screen.Reset();
         Permission.Reset();
+        Notifications.LocalNotifications.Reset();
         Application.ResetServices();
         PlatformSdks.Reset();
     }

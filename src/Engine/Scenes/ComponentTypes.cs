@@ -67,6 +67,17 @@ internal static class ComponentTypes
         var seen = new Dictionary<string, Assembly>(StringComparer.Ordinal);
         foreach (var a in AppDomain.CurrentDomain.GetAssemblies())
             if (!a.IsDynamic) seen.TryAdd(a.FullName ?? a.GetName().Name!, a);
+        // Our assemblies beside the binaries too: a scene can name a script of an assembly that no
+        // loaded one references (a test project of a lower layer loading a shipped level).
+        foreach (var file in BesideTheBinaries())
+        {
+            try
+            {
+                var name = AssemblyName.GetAssemblyName(file);
+                if (!seen.ContainsKey(name.FullName)) seen[name.FullName] = Assembly.Load(name);
+            }
+            catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException or ArgumentException) { }
+        }
         var pending = new Stack<Assembly>(seen.Values.Where(IsGameAssembly));
         while (pending.Count > 0)
         {
@@ -85,6 +96,19 @@ internal static class ComponentTypes
             }
         }
         return [.. seen.Values.Where(IsGameAssembly)];
+    }
+
+    private static IEnumerable<string> BesideTheBinaries()
+    {
+        try
+        {
+            return Directory.GetFiles(AppContext.BaseDirectory, "Ledgecat.*.dll")
+                .Where(f => !f.EndsWith(".Tests.dll", StringComparison.Ordinal));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
     }
 
     // Only our own assemblies hold components; skipping the framework keeps the index small.

@@ -43,10 +43,20 @@ public static class PrefKeys
     /// <summary>1 when character <paramref name="n"/> is unlocked ("Character0", "Character1", …).</summary>
     public static IntPref Character(int n) => new("Character" + n.ToString(CultureInfo.InvariantCulture), 0);
 
+    /// <summary>Local date and time of the first launch (ISO 8601 with offset); its presence
+    /// means the reminders were scheduled.</summary>
+    public static readonly StringPref FirstLaunchTime = new("FirstLaunchTime", "");
+
+    /// <summary>Fire time of the test notification, once it is scheduled.</summary>
+    public static readonly StringPref TestNotificationScheduled = new("TestNotificationScheduled", "");
+
     /// <summary>The switches a downloaded record stores, in the order it stores them.</summary>
     public static IReadOnlyList<IntPref> RemoteSwitches { get; } =
         [AdsPriority, AdsFrequency, DualBanner, HideInit, StartShowAds, ShowCP, ShowAppOpen, CanShowBanner, ZuzedazUrorova];
 
     /// <summary>Every integer key of a fixed name the game stores.</summary>
     public static IReadOnlyList<IntPref> All { get; } = [.. RemoteSwitches, ConsentTaken, Coins, MusicDisabled, EffectsDisabled, CurrentCarNo, BabyUnlocked];
+
+    /// <summary>Every text key the game stores.</summary>
+    public static IReadOnlyList<StringPref> Texts { get; } = [FirstLaunchTime, TestNotificationScheduled];
 }

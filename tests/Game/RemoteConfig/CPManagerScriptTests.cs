@@ -23,6 +23,9 @@ public sealed class CPManagerScriptTests : IDisposable
         int iconNotices = 0, fullScreenNotices = 0;
         var manager = _run.StartGame(beforeStart: () =>
         {
+            // Panels stay up only with cross-promotion on from an earlier run's record.
+            PrefKeys.ShowCP.Set(1);
+            PrefKeys.StartShowAds.Set(1);
             var icon = new GameObject("IconPanel").AddComponent<CPLoader_Script>();
             icon.OnDownloaded.AddListener(() => iconNotices++);
             var fullScreen = new GameObject("FullPanel").AddComponent<CPLoader_Script>();

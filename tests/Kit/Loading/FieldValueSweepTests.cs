@@ -73,8 +73,8 @@ public sealed class FieldValueSweepTests : IDisposable
 
     private void Restore()
     {
-        foreach (var f in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "data", "scenes"))) File.Copy(f, Path.Combine(_scenes, Path.GetFileName(f)), true);
-        foreach (var f in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "data", "templates"))) File.Copy(f, Path.Combine(_templates, Path.GetFileName(f)), true);
+        DataFolderCopy.CopyTree(Path.Combine(AppContext.BaseDirectory, "data", "scenes"), _scenes);
+        DataFolderCopy.CopyTree(Path.Combine(AppContext.BaseDirectory, "data", "templates"), _templates);
     }
 
     private static Type? Find(string name) =>

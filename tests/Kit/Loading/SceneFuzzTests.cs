@@ -25,7 +25,7 @@ public sealed class SceneFuzzTests : IDisposable
         Log.ConsoleEnabled = false;
         _scenes = Directory.CreateDirectory(Path.Combine(_dir.FullName, "scenes")).FullName;
         _templates = Directory.CreateDirectory(Path.Combine(_dir.FullName, "templates")).FullName;
-        foreach (var f in Directory.GetFiles(Shipped("templates"))) File.Copy(f, Path.Combine(_templates, Path.GetFileName(f)));
+        DataFolderCopy.CopyTree(Shipped("templates"), _templates);
         File.WriteAllText(Path.Combine(_scenes, "Base.json"), """{ "objects": [ { "name": "Keeper", "components": [ { "type": "BoxCollider" } ] }, { "name": "Other" } ] }""");
     }
 
