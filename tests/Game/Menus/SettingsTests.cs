@@ -83,4 +83,19 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(1, PrefKeys.EffectsDisabled.Get());
         Assert.Equal((true, false), (on.activeSelf, off.activeSelf));
     }
+
+    [Theory]
+    [InlineData("playground")]
+    [InlineData("climbing-course")]
+    [InlineData("ground-course")]
+    public void Effects_switched_off_in_the_menu_stay_off_for_the_cat_in_a_level(string level)
+    {
+        PrefKeys.EffectsDisabled.Set(1);
+        MenuDevice.Load(level);
+        GameLoop.Step(GameLoop.StepLength);
+        var cat = GameObject.FindWithTag("Player")!;
+        var sources = cat.GetComponentsInChildren<AudioSource>(true);
+        Assert.NotEmpty(sources);
+        Assert.All(sources, source => Assert.True(source.mute, $"{source.gameObject.name} plays with the effects switched off"));
+    }
 }
