@@ -47,4 +47,18 @@ public sealed class PromotionPlacementTests
         Assert.Equal(ADType.Icon, icon.ADType_);
         Assert.Equal(10, PromoDevice.Showing(icon)); // icon 0 of the cache
     }
+
+    [Fact]
+    public void The_main_menu_shows_the_promotion_icon_on_its_main_screen()
+    {
+        using var device = new PromoDevice("Before");
+        Ledgecat.Content.Audio.GeneratedClips.RegisterWithScenes(); // the menu's music
+        SceneManager.LoadScene("Menu");
+        GameLoop.Step(GameLoop.StepLength);
+        Assert.True(SceneManager.GetActiveScene().name == "Menu", string.Join(" | ", Log.Memory.Errors));
+        var screen = GameObject.Find("Main Menu Screen") ?? throw new InvalidOperationException("no main screen in the menu");
+        var icon = Assert.Single(screen.GetComponentsInChildren<CPLoader_Script>());
+        Assert.True(icon.isActiveAndEnabled, "the menu's promotion icon is switched off");
+        Assert.Equal(10, PromoDevice.Showing(icon)); // icon 0 of the cache
+    }
 }
