@@ -1,9 +1,6 @@
 using System.Numerics;
-using System.Text.Json;
 using Kelvaro.Climbing;
-using Kelvaro.Debugging;
 using Ledgecat.Engine;
-using Ledgecat.Engine.Physics;
 using Ledgecat.Kit.Tests.Scenarios;
 
 namespace Ledgecat.Kit.Tests.Climbing;
@@ -12,37 +9,20 @@ namespace Ledgecat.Kit.Tests.Climbing;
 /// A scripted run through the corner stations, written as the player trace and read back: turning
 /// into the inner corner and round the pillar must not snap or spin the cat, nor sink a paw in the stone.
 /// </summary>
-public sealed class CornerCourseRunTests
+public sealed class CornerCourseRunTests : IDisposable
 {
     private const float Face = 6f;
-    private const float MaxMove = 0.25f;
-    private const float MaxTurn = 25f;
-    private const float PawSink = 0.03f;
 
     private readonly ClimbWorld _c = ClimbWorld.OnCourse();
-    private readonly MemoryStream _output = new();
-    private readonly HashSet<int> _teleports = [];
-    private readonly List<Bounds[]> _solidsPerFrame = [];
-    private readonly Collider[] _climbable;
-    private int _frame;
+    private readonly TraceRun _run;
 
-    public CornerCourseRunTests()
-    {
-        int mask = LayerMask.GetMask("Climbable", "Ledge");
-        _climbable = [.. EngineObject.FindObjectsOfType<Collider>().Where(col => (mask & (1 << col.gameObject.layer)) != 0 && !col.isTrigger)];
-    }
+    public CornerCourseRunTests() => _run = new TraceRun(_c.World, "Climbable", "Ledge");
+
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void Turning_the_inner_corner_and_lapping_the_pillar_moves_and_turns_smoothly_with_the_paws_out_of_the_stone()
     {
-        using var trace = new PlayerTraceWriter(_output);
-        _c.World.AfterStep = () =>
-        {
-            trace.WriteFrame();
-            _solidsPerFrame.Add([.. _climbable.Select(col => col.bounds)]);
-            _frame++;
-        };
-
         Hang("Inner Corner");
         ShimmyUntil(1f, () => _c.Climb.CurrentClimbState is CornerInState, "the inner corner");
         Shimmy(1f, 1.5f);
@@ -53,53 +33,17 @@ public sealed class CornerCourseRunTests
         for (int i = 0; i < 2; i++) ShimmyUntil(-1f, () => _c.Climb.CurrentClimbState is CornerOutState, $"outer corner {i + 1} to the left");
         Shimmy(-1f, 0.5f);
         ClimbUp();
-        trace.Flush();
 
-        var lines = System.Text.Encoding.UTF8.GetString(_output.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(_frame, lines.Length);
-        var seen = new HashSet<string>();
-        Vector3? lastPos = null;
-        float lastYaw = 0f;
-        for (int f = 0; f < lines.Length; f++)
-        {
-            using var doc = JsonDocument.Parse(lines[f]);
-            var row = doc.RootElement;
-            var pos = Vec(row.GetProperty("pos"));
-            float yaw = row.GetProperty("yaw").GetSingle();
-            bool climbing = row.GetProperty("climb").ValueKind == JsonValueKind.String;
-            if (climbing) seen.Add(row.GetProperty("climb").GetString()!);
-            if (lastPos is { } last && !_teleports.Contains(f))
-            {
-                float moved = Vector3.Distance(last, pos);
-                float turned = MathF.Abs(Mathf.DeltaAngle(lastYaw, yaw));
-                Assert.True(moved <= MaxMove, $"frame {f} moved the cat {moved:0.000} m: {lines[f]}");
-                Assert.True(turned <= MaxTurn, $"frame {f} turned the cat {turned:0.0}°: {lines[f]}");
-            }
-            lastPos = pos;
-            lastYaw = yaw;
-            if (!climbing) continue;
-            foreach (var hand in row.GetProperty("hands").EnumerateArray())
-            {
-                var paw = Vec(hand);
-                foreach (var solid in _solidsPerFrame[f])
-                    Assert.False(Inside(solid, paw), $"frame {f}: a paw at {paw} is inside the block {solid.min}…{solid.max}: {lines[f]}");
-            }
-        }
-        Assert.Superset(new HashSet<string> { "ClimbIdleState", "CornerInState", "CornerOutState", "ClimbUpState" }, seen);
+        var rows = _run.Read();
+        _run.AssertPawsOutside(rows, TraceRun.Climbing);
+        Assert.Superset(new HashSet<string> { "ClimbIdleState", "CornerInState", "CornerOutState", "ClimbUpState" }, TraceRun.ClimbStates(rows));
     }
-
-    private static Vector3 Vec(JsonElement e) => new(e[0].GetSingle(), e[1].GetSingle(), e[2].GetSingle());
-
-    private static bool Inside(Bounds b, Vector3 p) =>
-        p.X > b.min.X + PawSink && p.X < b.max.X - PawSink &&
-        p.Y > b.min.Y + PawSink && p.Y < b.max.Y - PawSink &&
-        p.Z > b.min.Z + PawSink && p.Z < b.max.Z - PawSink;
 
     private void Hang(string station)
     {
         _c.World.Script = a => a.move = Vector2.Zero;
         _c.World.PlaceAt(station + " Start");
-        _teleports.Add(_frame);
+        _run.Teleported();
         _c.World.Step(10);
         _c.RunAndGrab(Face);
         _c.WaitHanging(station);
