@@ -1,9 +1,9 @@
 using System.Numerics;
-using System.Text.Json;
 using Kelvaro.Abilities;
-using Kelvaro.Debugging;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
+
+using Ledgecat.Kit.Tests.Scenarios;
 
 namespace Ledgecat.Kit.Tests.Push;
 
@@ -12,38 +12,21 @@ namespace Ledgecat.Kit.Tests.Push;
 /// back: no snaps or sudden turns while walking onto a block, pushing, pulling and letting go, and the paws
 /// never sink into a block while the cat holds it.
 /// </summary>
-public sealed class PushCourseRunTests
+public sealed class PushCourseRunTests : IDisposable
 {
-    private const float MaxMove = 0.25f;
-    private const float MaxTurn = 25f;
-    private const float PawSink = 0.03f;
 
     private readonly PushCourse _c = new();
-    private readonly MemoryStream _output = new();
-    private readonly HashSet<int> _teleports = [];
-    private readonly List<Bounds[]> _blocksPerFrame = [];
-    private readonly Collider[] _blocks;
-    private int _frame;
+    private readonly TraceRun _run;
 
-    public PushCourseRunTests()
-    {
-        int draggable = LayerMask.NameToLayer("Draggable");
-        _blocks = [.. EngineObject.FindObjectsOfType<DraggableObject>().Select(b => b.GetComponent<Collider>()!)
-            .Where(col => col.gameObject.layer == draggable && !col.isTrigger)];
-    }
+    public PushCourseRunTests() => _run = new TraceRun(_c.World,
+        col => col.GetComponent<DraggableObject>() is not null && col.gameObject.layer == LayerMask.NameToLayer("Draggable"));
+
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void A_run_through_the_push_stations_moves_and_turns_smoothly_and_keeps_the_paws_out_of_the_blocks()
     {
-        Assert.Equal(2, _blocks.Length);
-        using var trace = new PlayerTraceWriter(_output);
-        _c.World.AfterStep = () =>
-        {
-            trace.WriteFrame();
-            _blocksPerFrame.Add([.. _blocks.Select(col => col.bounds)]);
-            _frame++;
-        };
-
+        Assert.Equal(2, EngineObject.FindObjectsOfType<DraggableObject>().Length);
         var pushBlock = PushCourse.Block("Push Block");
         Walk("Push Block");
         float z0 = pushBlock.position.Z;
@@ -70,51 +53,21 @@ public sealed class PushCourseRunTests
         _c.World.StepUntil("the cat to back off the block", () => _c.World.Position.Z < ledgeBlock.position.Z - 2.5f, 4f);
         _c.World.Script = a => a.move = Vector2.Zero;
         _c.World.Step(30);
-        trace.Flush();
 
-        var lines = System.Text.Encoding.UTF8.GetString(_output.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(_frame, lines.Length);
-        Vector3? lastPos = null;
-        float lastYaw = 0f;
-        int pushingFrames = 0;
-        for (int f = 0; f < lines.Length; f++)
+        var rows = _run.Read();
+        static bool Pushing(System.Text.Json.JsonElement row)
         {
-            using var doc = JsonDocument.Parse(lines[f]);
-            var row = doc.RootElement;
-            var pos = Vec(row.GetProperty("pos"));
-            float yaw = row.GetProperty("yaw").GetSingle();
-            if (lastPos is { } last && !_teleports.Contains(f))
-            {
-                float moved = Vector3.Distance(last, pos);
-                float turned = MathF.Abs(Mathf.DeltaAngle(lastYaw, yaw));
-                Assert.True(moved <= MaxMove, $"frame {f} moved the cat {moved:0.000} m: {lines[f]}");
-                Assert.True(turned <= MaxTurn, $"frame {f} turned the cat {turned:0.0}°: {lines[f]}");
-            }
-            lastPos = pos;
-            lastYaw = yaw;
             var abilities = row.GetProperty("abilities");
-            if (abilities.GetArrayLength() == 0 || abilities[0].GetString() != nameof(PushAbility)) continue;
-            pushingFrames++;
-            foreach (var hand in row.GetProperty("hands").EnumerateArray())
-            {
-                var paw = Vec(hand);
-                foreach (var block in _blocksPerFrame[f])
-                    Assert.False(Inside(block, paw), $"frame {f}: a paw at {paw} is inside the block {block.min}…{block.max}: {lines[f]}");
-            }
+            return abilities.GetArrayLength() > 0 && abilities[0].GetString() == nameof(PushAbility);
         }
+        _run.AssertPawsOutside(rows, Pushing);
+        int pushingFrames = rows.Count(Pushing);
         Assert.True(pushingFrames > 300, $"only {pushingFrames} frames of pushing in the run");
     }
 
-    private static Vector3 Vec(JsonElement e) => new(e[0].GetSingle(), e[1].GetSingle(), e[2].GetSingle());
-
-    private static bool Inside(Bounds b, Vector3 p) =>
-        p.X > b.min.X + PawSink && p.X < b.max.X - PawSink &&
-        p.Y > b.min.Y + PawSink && p.Y < b.max.Y - PawSink &&
-        p.Z > b.min.Z + PawSink && p.Z < b.max.Z - PawSink;
-
     private void Walk(string station)
     {
-        _teleports.Add(_frame); // the next frame written is the first at the start marker
+        _run.Teleported(); // the next frame written is the first at the start marker
         _c.WalkIntoGrabVolume(station);
     }
 }
