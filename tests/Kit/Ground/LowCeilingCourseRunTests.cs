@@ -1,8 +1,8 @@
 using System.Numerics;
-using System.Text.Json;
-using Kelvaro.Debugging;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
+
+using Ledgecat.Kit.Tests.Scenarios;
 
 namespace Ledgecat.Kit.Tests.Ground;
 
@@ -10,34 +10,29 @@ namespace Ledgecat.Kit.Tests.Ground;
 /// One scripted run through the ground course's crouch, crawl and roll stations, written as the player
 /// trace and read back: no snaps or sudden turns, and the capsule never stands up into a roof.
 /// </summary>
-public sealed class LowCeilingCourseRunTests
+public sealed class LowCeilingCourseRunTests : IDisposable
 {
-    private const float MaxMove = 0.25f;
-    private const float MaxTurn = 25f;
-
     private static readonly string[] s_roofs =
     [
         "Ceiling 1.2", "Ceiling 0.9", "Ceiling 0.6", "Ceiling 0.4", "Roll Bar", "Under Barrier Crouch Roof", "Under Barrier Crawl Roof",
     ];
 
     private readonly LowCeilingWorld _g = LowCeilingWorld.OnCourse();
-    private readonly MemoryStream _output = new();
-    private readonly HashSet<int> _teleports = [];
     private readonly List<float> _capsuleTops = [];
     private readonly Bounds[] _roofs = [.. s_roofs.Select(LowCeilingWorld.BoundsOf)];
-    private int _frame;
+    private readonly TraceRun _run;
+
+    public LowCeilingCourseRunTests()
+    {
+        _run = new TraceRun(_g.World);
+        _run.EachFrame = () => _capsuleTops.Add(_g.CapsuleTop);
+    }
+
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void A_run_through_the_low_ceilings_the_roll_lane_and_the_barrier_is_smooth_and_never_stands_into_a_roof()
     {
-        using var trace = new PlayerTraceWriter(_output);
-        _g.World.AfterStep = () =>
-        {
-            trace.WriteFrame();
-            _capsuleTops.Add(_g.CapsuleTop);
-            _frame++;
-        };
-
         CrouchThrough("Ceiling 1.2");
         CrawlThrough("Ceiling 0.9");
         CrawlThrough("Ceiling 0.6");
@@ -48,44 +43,25 @@ public sealed class LowCeilingCourseRunTests
         _g.Hold();
         _g.World.Seconds(1f);
         UnderTheBarrier();
-        trace.Flush();
 
-        var lines = System.Text.Encoding.UTF8.GetString(_output.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(_frame, lines.Length);
-        var seen = new HashSet<string>();
-        Vector3? lastPos = null;
-        float lastYaw = 0f;
-        for (int f = 0; f < lines.Length; f++)
+        var rows = _run.Read();
+        for (int f = 0; f < rows.Count; f++)
         {
-            using var doc = JsonDocument.Parse(lines[f]);
-            var row = doc.RootElement;
-            var pos = Vec(row.GetProperty("pos"));
-            float yaw = row.GetProperty("yaw").GetSingle();
-            foreach (var a in row.GetProperty("abilities").EnumerateArray()) seen.Add(a.GetString()!);
-            if (lastPos is { } last && !_teleports.Contains(f))
-            {
-                float moved = Vector3.Distance(last, pos);
-                float turned = MathF.Abs(Mathf.DeltaAngle(lastYaw, yaw));
-                Assert.True(moved <= MaxMove, $"frame {f} moved the cat {moved:0.000} m: {lines[f]}");
-                Assert.True(turned <= MaxTurn, $"frame {f} turned the cat {turned:0.0}°: {lines[f]}");
-            }
-            lastPos = pos;
-            lastYaw = yaw;
+            var pos = TraceRun.Vec(rows[f].GetProperty("pos"));
             foreach (var roof in _roofs)
             {
                 bool under = pos.X > roof.min.X && pos.X < roof.max.X && pos.Z > roof.min.Z && pos.Z < roof.max.Z;
                 Assert.False(under && _capsuleTops[f] > roof.min.Y + 0.01f,
-                    $"frame {f}: the capsule top {_capsuleTops[f]:0.00} m is in the roof {roof.min}…{roof.max}: {lines[f]}");
+                    $"frame {f}: the capsule top {_capsuleTops[f]:0.00} m is in the roof {roof.min}…{roof.max}: {rows[f]}");
             }
         }
+        var seen = rows.SelectMany(r => r.GetProperty("abilities").EnumerateArray().Select(a => a.GetString()!)).ToHashSet();
         Assert.Superset(new HashSet<string> { "Crouch", "Crawl", "Roll", "Locomotion" }, seen);
     }
 
-    private static Vector3 Vec(JsonElement e) => new(e[0].GetSingle(), e[1].GetSingle(), e[2].GetSingle());
-
     private void PlaceAt(string station)
     {
-        _teleports.Add(_frame); // the next frame written is the first at the new place
+        _run.Teleported(); // the next frame written is the first at the new place
         _g.PlaceAtStart(station);
     }
 

@@ -25,6 +25,9 @@ internal sealed class TraceRun : IDisposable
     private readonly List<Bounds[]> _solidsPerFrame = [];
     private readonly Collider[] _solids;
 
+    /// <summary>Runs after each frame's line (a test's own per-frame record).</summary>
+    public Action? EachFrame { get; set; }
+
     /// <summary>Frames written so far.</summary>
     public int Frames { get; private set; }
 
@@ -40,6 +43,7 @@ internal sealed class TraceRun : IDisposable
         {
             _trace.WriteFrame();
             _solidsPerFrame.Add([.. _solids.Select(c => c.bounds)]);
+            EachFrame?.Invoke();
             Frames++;
         };
     }
