@@ -25,10 +25,25 @@ internal static class HostProcess
     static readonly string[] s_xvfbScreen = { "-a", "-s", "-screen 0 1280x720x24" };
 
     /// <summary>Runs a bash script inside a fresh virtual screen; the script finds the host at $HOST_DLL.</summary>
+    // What every window script may call: seen TEXT waits until the game ($pid) has written TEXT to
+    // its output file ($out), and fails the script if the game ends first.
+    const string ScriptPrelude = """
+        seen() {
+          until grep -qF "$1" "$out"; do
+            if ! kill -0 $pid 2>/dev/null; then
+              grep -qF "$1" "$out" && return 0
+              echo "the game ended before it logged: $1" >&2; exit 1
+            fi
+            sleep 0.05
+          done
+        }
+
+        """;
+
     public static Result RunScriptUnderXvfb(string script, TimeSpan timeout)
     {
         string file = Path.Combine(Path.GetTempPath(), $"ledgecat-window-{Guid.NewGuid():N}.sh");
-        File.WriteAllText(file, script);
+        File.WriteAllText(file, ScriptPrelude + script);
         try
         {
             var psi = new ProcessStartInfo { FileName = FindOnPath("xvfb-run")!, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

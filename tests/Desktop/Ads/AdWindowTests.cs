@@ -25,15 +25,6 @@ public class AdWindowTests
         export XDG_PICTURES_DIR="{{shotsFolder}}"
         dotnet "$HOST_DLL" --scene Handedness --ad-showcase interstitial --frames 900 --fps 60 --screenshot "{{afterPng}}" > "$out" &
         pid=$!
-        seen() {
-          until grep -qF "$1" "$out"; do
-            if ! kill -0 $pid 2>/dev/null; then
-              grep -qF "$1" "$out" && return 0
-              echo "the game ended before it logged: $1" >&2; exit 1
-            fi
-            sleep 0.05
-          done
-        }
         seen "Ad showcase: interstitial opened"
         wid=$(xdotool search --sync --name Ledgecat | head -1)
         xdotool windowfocus --sync "$wid"
@@ -78,15 +69,6 @@ public class AdWindowTests
         trap 'cat "$out"; rm -f "$out"' EXIT
         dotnet "$HOST_DLL" --scene Handedness --ad-showcase dual --frames 600 --fps 60 > "$out" &
         pid=$!
-        seen() {
-          until grep -qF "$1" "$out"; do
-            if ! kill -0 $pid 2>/dev/null; then
-              grep -qF "$1" "$out" && return 0
-              echo "the game ended before it logged: $1" >&2; exit 1
-            fi
-            sleep 0.05
-          done
-        }
         seen "First frame after"
         wid=$(xdotool search --sync --name Ledgecat | head -1)
         xdotool windowfocus --sync "$wid"

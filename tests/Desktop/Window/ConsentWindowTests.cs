@@ -17,15 +17,6 @@ public class ConsentWindowTests
         out="$DEVICE/run2.log"
         dotnet "$HOST_DLL" --frames 600 --fps 60 > "$out" &
         pid=$!
-        seen() {
-          until grep -qF "$1" "$out"; do
-            if ! kill -0 $pid 2>/dev/null; then
-              grep -qF "$1" "$out" && return 0
-              echo "the game ended before it logged: $1" >&2; exit 1
-            fi
-            sleep 0.05
-          done
-        }
         seen "First frame after"
         wid=$(xdotool search --sync --name Ledgecat | head -1)
         xdotool windowfocus --sync "$wid"

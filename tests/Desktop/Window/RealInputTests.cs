@@ -15,15 +15,6 @@ public class RealInputTests
         trap 'cat "$out"; rm -f "$out"' EXIT
         dotnet "$HOST_DLL" --scene Handedness --frames 600 --fps 60 --log-input > "$out" &
         pid=$!
-        seen() {
-          until grep -qF "$1" "$out"; do
-            if ! kill -0 $pid 2>/dev/null; then
-              grep -qF "$1" "$out" && return 0
-              echo "the game ended before it logged: $1" >&2; exit 1
-            fi
-            sleep 0.05
-          done
-        }
         seen "First frame after"
         wid=$(xdotool search --sync --name Ledgecat | head -1)
         xdotool windowfocus --sync "$wid"
