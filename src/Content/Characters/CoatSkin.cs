@@ -20,6 +20,8 @@ public class CoatSkin : MonoBehaviour
         if (FirstShownOfSet() != this) return;
         if (GetComponentInParent<CatAppearance>() is { } appearance) appearance.coat = coat;
         if (GetComponentInParent<CatCoat>() is { } catCoat) catCoat.Apply(CatVariants.At(coat));
+        // Names the coat a level's cat came out in: the window runs read it from the log.
+        Log.Info($"Coat '{CatVariants.At(coat).name}' worn by '{transform.root.name}' in '{gameObject.scene?.name ?? "?"}'");
     }
 
     // In the order the skin changer lists the set, else in sibling order.
