@@ -61,8 +61,6 @@ public partial class LevelController : MonoBehaviour, ILevelRewards
         RewardListeners.Level = this;
         FindPlayer();
         SetActive(Ad_loading, false);
-        // The kit's stand-in restarter would reload a second time: this level's flow is ours.
-        foreach (var standIn in FindObjectsOfType<DeathRestart>()) standIn.enabled = false;
     }
 
     /// <inheritdoc/>
@@ -85,6 +83,9 @@ public partial class LevelController : MonoBehaviour, ILevelRewards
             Subscribe();
             if (_playerHealth is null) Log.Error($"{name}: no player with Health; the level will not restart on death.");
         }
+        // The kit's stand-in restarter (levels made before this controller) would reload a second
+        // time; by now every object of the scene exists.
+        foreach (var standIn in FindObjectsOfType<DeathRestart>()) standIn.enabled = false;
         if (MenuAds.Controller is { } ads)
         {
             ads.HideAdBannerRec();

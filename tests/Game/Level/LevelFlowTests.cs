@@ -17,8 +17,11 @@ public sealed class LevelFlowTests : IDisposable
     public void Dying_twice_within_the_delay_reloads_the_level_once_after_the_delay()
     {
         var cat = Cat;
+        int loads = 0;
+        SceneManager.sceneLoaded += _ => loads++;
         float died = Time.time;
         CatHealth.Damage(100);
+        CatHealth.Damage(100); // two hits in the same frame
         GameLoop.RunFor(1f);
         CatHealth.Damage(10); // dead again while the reload is pending
         Assert.True(Controller.IsRestartingLevel);
@@ -27,6 +30,7 @@ public sealed class LevelFlowTests : IDisposable
         var fresh = Cat;
         GameLoop.RunFor(4f);
         Assert.True(EngineObject.Exists(fresh), "a second reload followed the repeated death");
+        Assert.Equal(1, loads);
         Assert.Equal(100, CatHealth.CurrentHP);
         Assert.Equal("Start", Controller.CurrentCheckPoint!.name); // the new level's preset checkpoint
     }
@@ -136,6 +140,18 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal([nameof(FakeAdController.DisplayInterstitialAd)], _run.Ads.Calls);
         Assert.Equal("Menu", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void The_kits_stand_in_restarter_in_the_same_level_is_switched_off()
+    {
+        _run.Dispose();
+        _run = new LevelRun(extraObjects: """, { "name": "Old Restart", "components": [ { "type": "Kelvaro.Controller.DeathRestart" } ] }""");
+        var standIn = MenuDevice.Find<Kelvaro.Controller.DeathRestart>("Old Restart");
+        Assert.False(standIn.enabled);
+        CatHealth.Damage(100);
+        Assert.False(standIn.IsRestartingLevel);
+        Assert.True(Controller.IsRestartingLevel);
     }
 
     sealed class RecordingRewards : IRewardedAdSource

@@ -19,12 +19,12 @@ public sealed class LevelRun : IDisposable
     public RecordingAnalytics Analytics { get; } = new();
     public FakeAdController Ads { get; } = new();
 
-    public LevelRun(bool withAds = true, Action? prefs = null, bool presetCheckPoint = true)
+    public LevelRun(bool withAds = true, Action? prefs = null, bool presetCheckPoint = true, string extraObjects = "")
     {
         FreshEngine.Start();
         PrefStore.FilePath = System.IO.Path.Combine(_root.FullName, "prefs.json");
         prefs?.Invoke();
-        File.WriteAllText(System.IO.Path.Combine(_root.FullName, Scene + ".json"), SceneText(presetCheckPoint));
+        File.WriteAllText(System.IO.Path.Combine(_root.FullName, Scene + ".json"), SceneText(presetCheckPoint, extraObjects));
         File.WriteAllText(System.IO.Path.Combine(_root.FullName, "Menu.json"), """{ "objects": [ { "name": "Menu Root" } ] }""");
         SceneLoader.ScenesFolder = _root.FullName;
         PlatformSdks.Analytics = Analytics;
@@ -34,7 +34,7 @@ public sealed class LevelRun : IDisposable
         GameLoop.Step(GameLoop.StepLength);
     }
 
-    static string SceneText(bool preset) => $$"""
+    static string SceneText(bool preset, string extra) => $$"""
         { "objects": [
           { "name": "Level", "components": [ { "type": "LevelController", "fields": {
               "PausePanel": "#Pause", "Ad_loading": "#Notice", "delayToRestartLevel": 2,
@@ -48,7 +48,7 @@ public sealed class LevelRun : IDisposable
           { "name": "Cat", "tag": "Player", "position": [3, 0, 5], "components": [
               { "type": "Ledgecat.Engine.Physics.CharacterController" },
               { "type": "Kelvaro.Components.Mover", "fields": { "UseGravity": false } },
-              { "type": "Kelvaro.Components.Health" } ] }
+              { "type": "Kelvaro.Components.Health" } ] }{{extra}}
         ] }
         """;
 
