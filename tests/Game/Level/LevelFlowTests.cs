@@ -154,6 +154,23 @@ public sealed class LevelFlowTests : IDisposable
         Assert.True(Controller.IsRestartingLevel);
     }
 
+    [Fact]
+    public void Running_into_a_checkpoint_volume_makes_it_current()
+    {
+        _run.Dispose();
+        _run = new LevelRun(extraObjects: """
+            , { "name": "Gate", "tag": "Checkpoint", "position": [3, 1, 8], "components": [
+                { "type": "Ledgecat.Engine.Physics.BoxCollider", "fields": { "isTrigger": true, "size": [4, 3, 1] } } ] }
+            """);
+        Cat.AddComponent<ItemDetector_Script>();
+        MenuDevice.StepUntil(() =>
+        {
+            CatMover.SetPosition(Cat.transform.position + new System.Numerics.Vector3(0, 0, 0.05f));
+            return Controller.CurrentCheckPoint?.name == "Gate";
+        }, 3f, "the gate to become the current checkpoint");
+        Assert.Contains("CheckPointGate", _run.Analytics.Events);
+    }
+
     sealed class RecordingRewards : IRewardedAdSource
     {
         public List<int> Types { get; } = [];
