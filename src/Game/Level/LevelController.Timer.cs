@@ -1,0 +1,36 @@
+using System.Collections;
+using Ledgecat.Engine;
+using Ledgecat.Engine.Storage;
+
+// The timed interstitial: the notice F − 3 s into the level, the first interstitial 3 s later,
+// then the notice again every F seconds of unpaused play (scaled time, so pause holds it).
+public partial class LevelController
+{
+    /// <summary>Seconds the notice shows before the timed interstitial.</summary>
+    public const int NoticeSeconds = 3;
+
+    /// <summary>"AdsFrequency" as this level reads it: 60 s when nothing is stored.</summary>
+    public static readonly IntPref AdsFrequency = PrefKeys.AdsFrequency with { Default = 60 };
+
+    IEnumerator Timer_AD()
+    {
+        PlatformSdks.Analytics.NewDesignEvent("TimerAd");
+        int frequency = AdsFrequency.Get();
+        yield return new WaitForSeconds(frequency - NoticeSeconds);
+        SetActive(Ad_loading, true);
+        yield return new WaitForSeconds(NoticeSeconds);
+        if (!isFirstAd)
+        {
+            isFirstAd = true;
+            frequency = AdsFrequency.Get();
+            Log.Info("Showing Intersititial Ad in " + frequency.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Log.Info("isFirstAd :" + (isFirstAd ? "True" : "False"));
+            MenuAds.Controller?.DisplayInterstitialAd();
+        }
+        else
+        {
+            SetActive(Ad_loading, false);
+        }
+        StartCoroutine(Timer_AD());
+    }
+}
