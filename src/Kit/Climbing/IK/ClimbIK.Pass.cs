@@ -32,15 +32,15 @@ public partial class ClimbIK
         // nothing, so its 42 probes are skipped.
         if (_weightIK == 0f && _weightTarget == 0f) return;
         float dt = Time.deltaTime;
-        if (!Approximately(_weightIK, _weightTarget))
-            _weightIK = MoveTowards(_weightIK, _weightTarget, _weightStep * dt);
+        if (!Mathf.Approximately(_weightIK, _weightTarget))
+            _weightIK = Mathf.MoveTowards(_weightIK, _weightTarget, _weightStep * dt);
 
         HandsOnLedge();
         HandsToJumpTargets();
-        if (!Approximately(_leftHandIKWeight, _lhTargetWeight))
-            _leftHandIKWeight = MoveTowards(_leftHandIKWeight, _lhTargetWeight, _lhStep * dt);
-        if (!Approximately(_rightHandIKWeight, _rhTargetWeight))
-            _rightHandIKWeight = MoveTowards(_rightHandIKWeight, _rhTargetWeight, _rhStep * dt);
+        if (!Mathf.Approximately(_leftHandIKWeight, _lhTargetWeight))
+            _leftHandIKWeight = Mathf.MoveTowards(_leftHandIKWeight, _lhTargetWeight, _lhStep * dt);
+        if (!Mathf.Approximately(_rightHandIKWeight, _rhTargetWeight))
+            _rightHandIKWeight = Mathf.MoveTowards(_rightHandIKWeight, _rhTargetWeight, _rhStep * dt);
         _leftHandFinalIK.position = Vector3.Lerp(_leftHandOnLedgeEffector.position, _leftHandJumpEffector.position,
             Math.Clamp(_leftHandIKWeight, 0f, 1f));
         _rightHandFinalIK.position = Vector3.Lerp(_rightHandOnLedgeEffector.position, _rightHandJumpEffector.position,
@@ -111,14 +111,14 @@ public partial class ClimbIK
     private void PlaceOnTop(Transform marker, float top, float firmness)
     {
         var p = marker.position;
-        p.Y = Lerp(p.Y, top + handIKOffset.Y, firmness);
+        p.Y = Mathf.Lerp(p.Y, top + handIKOffset.Y, firmness);
         marker.position = p;
     }
 
     private void PlaceAtDepth(Transform marker, float wallDepth, float firmness)
     {
         var local = marker.localPosition;
-        float z = Lerp(local.Z, wallDepth + handIKOffset.Z, firmness);
+        float z = Mathf.Lerp(local.Z, wallDepth + handIKOffset.Z, firmness);
         // A hand pulled in closer than this would reach into the cat's own chest.
         if (z < MinHandDepth) return;
         marker.localPosition = local with { Z = z };
@@ -153,11 +153,4 @@ public partial class ClimbIK
         marker.localPosition += new Vector3(0f, 0f, delta);
         return delta;
     }
-
-    private static bool Approximately(float a, float b) => MathF.Abs(a - b) < 1e-5f;
-
-    private static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 }
