@@ -76,12 +76,7 @@ public partial class Mover
     }
 
     /// <inheritdoc/>
-    public void SetCapsuleSize(float newHeight, float newRadius)
-    {
-        _controller.radius = MathF.Min(newHeight * 0.5f, newRadius);
-        _controller.height = newHeight;
-        _controller.center = new Vector3(0f, newHeight * 0.5f, 0f);
-    }
+    public void SetCapsuleSize(float newHeight, float newRadius) => CapsuleSizing.Resize(_controller, newHeight, newRadius);
 
     /// <inheritdoc/>
     public void ResetCapsuleSize() => SetCapsuleSize(_initialCapsuleHeight, _initialCapsuleRadius);

@@ -80,12 +80,7 @@ public partial class RigidbodyMover
     }
 
     /// <inheritdoc/>
-    public void SetCapsuleSize(float newHeight, float newRadius)
-    {
-        _capsule.radius = MathF.Min(newHeight * 0.5f, newRadius);
-        _capsule.height = newHeight;
-        _capsule.center = new Vector3(0f, newHeight * 0.5f, 0f);
-    }
+    public void SetCapsuleSize(float newHeight, float newRadius) => CapsuleSizing.Resize(_capsule, newHeight, newRadius);
 
     /// <inheritdoc/>
     public void ResetCapsuleSize() => SetCapsuleSize(_initialCapsuleHeight, _initialCapsuleRadius);
