@@ -64,13 +64,7 @@ internal sealed class ClimbWorld
     /// <summary>Steps until <paramref name="done"/> holds; fails naming <paramref name="what"/> when it does not within the time.</summary>
     public void WaitFor(Func<bool> done, float maxSeconds, string what)
     {
-        int n = (int)MathF.Ceiling(maxSeconds / KitWorld.Frame);
-        for (int i = 0; i < n; i++)
-        {
-            if (done()) return;
-            World.Step();
-        }
-        if (!done())
+        if (!World.StepWithin((int)MathF.Ceiling(maxSeconds / KitWorld.Frame), done))
             throw new XunitException($"waited {maxSeconds} s for {what}; cat at {World.Position}, ability {World.Scheduler.CurrentAbility?.GetType().Name ?? "none"}, climb state {Climb.CurrentClimbState?.GetType().Name ?? "none"}, animation {StatePath()}");
     }
 

@@ -58,13 +58,7 @@ internal sealed class LowCeilingWorld
     /// <summary>Steps until <paramref name="done"/> holds; fails naming <paramref name="what"/> and what the cat was doing.</summary>
     public void WaitFor(Func<bool> done, float maxSeconds, string what)
     {
-        int n = (int)MathF.Ceiling(maxSeconds / KitWorld.Frame);
-        for (int i = 0; i < n; i++)
-        {
-            if (done()) return;
-            World.Step();
-        }
-        if (!done()) throw new XunitException($"waited {maxSeconds} s for {what}; {Describe()}");
+        if (!World.StepWithin((int)MathF.Ceiling(maxSeconds / KitWorld.Frame), done)) throw new XunitException($"waited {maxSeconds} s for {what}; {Describe()}");
     }
 
     public string Describe() =>

@@ -21,13 +21,7 @@ internal sealed class VaultRunWorld
     /// <summary>Steps until <paramref name="done"/> holds; fails naming <paramref name="what"/> and where the cat is.</summary>
     public void WaitFor(Func<bool> done, float maxSeconds, string what)
     {
-        int n = (int)MathF.Ceiling(maxSeconds / KitWorld.Frame);
-        for (int i = 0; i < n; i++)
-        {
-            if (done()) return;
-            World.Step();
-        }
-        if (!done())
+        if (!World.StepWithin((int)MathF.Ceiling(maxSeconds / KitWorld.Frame), done))
             throw new XunitException($"waited {maxSeconds} s for {what}; cat at {World.Position}, ability {Current?.GetType().Name ?? "none"}");
     }
 

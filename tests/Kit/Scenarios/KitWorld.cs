@@ -150,14 +150,19 @@ public sealed class KitWorld
     /// </summary>
     public void StepUntil(string what, Func<bool> done, float maxSeconds = 5f)
     {
-        int n = (int)MathF.Round(maxSeconds / Frame);
-        for (int i = 0; i < n; i++)
+        if (!StepWithin((int)MathF.Round(maxSeconds / Frame), done))
+            throw new Xunit.Sdk.XunitException($"waited {maxSeconds} s for {what}: not so by frame {Time.frameCount}");
+    }
+
+    /// <summary>Steps at most <paramref name="frames"/> frames, stopping once <paramref name="done"/> holds; whether it does. The waits of the scenario worlds build on it.</summary>
+    public bool StepWithin(int frames, Func<bool> done)
+    {
+        for (int i = 0; i < frames; i++)
         {
-            if (done()) return;
+            if (done()) return true;
             Step();
         }
-        if (!done())
-            throw new Xunit.Sdk.XunitException($"waited {maxSeconds} s for {what}: not so by frame {Time.frameCount}");
+        return done();
     }
 
     /// <summary>Writes the scripted actions before the scheduler runs (it plays the controller's part).</summary>
