@@ -26,7 +26,9 @@ public static class LevelRecords
     public static string Format(float seconds)
     {
         if (!float.IsFinite(seconds) || seconds < 0) seconds = 0;
-        int tenths = (int)MathF.Round(seconds * 10f);
+        // Through whole milliseconds, as stored, so a time and the same stored best read alike.
+        long ms = (long)Math.Round(Math.Min(seconds, int.MaxValue / 1000f) * 1000.0);
+        long tenths = (ms + 50) / 100;
         return $"{tenths / 600}:{tenths / 10 % 60:00}.{tenths % 10}";
     }
 }

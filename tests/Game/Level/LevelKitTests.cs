@@ -95,6 +95,7 @@ public sealed class LevelKitTests : IDisposable
     [InlineData(0f, "0:00.0")]
     [InlineData(65.34f, "1:05.3")]
     [InlineData(59.96f, "1:00.0")]
+    [InlineData(1.95f, "0:02.0")]
     [InlineData(float.NaN, "0:00.0")]
     public void Times_read_as_minutes_seconds_and_tenths(float seconds, string text) =>
         Assert.Equal(text, LevelRecords.Format(seconds));
