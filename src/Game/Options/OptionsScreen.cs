@@ -59,6 +59,7 @@ public partial class OptionsScreen : MonoBehaviour
         _panel.SetActive(true);
         ShowPage(0);
         _message!.text = GameOptions.problem ?? PlayerBindingsProblem ?? "";
+        Log.Info("Options screen opened");
     }
 
     /// <summary>Hides the screen; the menu below gets the keys back.</summary>
@@ -68,6 +69,7 @@ public partial class OptionsScreen : MonoBehaviour
         EndCapture();
         _panel!.SetActive(false);
         Release();
+        Log.Info("Options screen closed");
     }
 
     /// <summary>Shows the controls page.</summary>
