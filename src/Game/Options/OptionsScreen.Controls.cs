@@ -96,11 +96,11 @@ public partial class OptionsScreen
         _capturePrompt.SetActive(false);
     }
 
-    // The keyboard column ends left of the Graphics tab, so Right along the tabs stays on the tabs.
+    // The first key of Move sits left of the second tab's centre, so Right along the tabs stays on them.
     private void BuildControlRows()
     {
         var header = Rect("Controls Header", _rows!.transform, new Vector2(0, FirstRowY + 30), new Vector2(900, 24), new Vector2(0.5f, 1));
-        Text(Rect("Keyboard Column", header.transform, new Vector2(-20, 0), new Vector2(240, 24)), "Keyboard / mouse", 17, Gold, TextAnchor.MiddleCenter);
+        Text(Rect("Keyboard Column", header.transform, new Vector2(-40, 0), new Vector2(240, 24)), "Keyboard / mouse", 17, Gold, TextAnchor.MiddleCenter);
         Text(Rect("Gamepad Column", header.transform, new Vector2(230, 0), new Vector2(200, 24)), "Gamepad", 17, Gold, TextAnchor.MiddleCenter);
         var index = 0;
         foreach (var action in InputSystem.bindings.Actions)
@@ -110,12 +110,12 @@ public partial class OptionsScreen
             var row = Row(index++, action.Name);
             if (slots.Count == 4)
             {
-                for (var i = 0; i < 4; i++) SlotButton(row, slots[i], new Vector2(-110 + i * 61, 0), 56);
+                for (var i = 0; i < 4; i++) SlotButton(row, slots[i], new Vector2(-130 + i * 61, 0), 56);
                 Text(Rect("Stick", row.transform, new Vector2(230, 0), new Vector2(200, RowHeight)), "Left stick", 20, Pale, TextAnchor.MiddleCenter);
             }
             else
             {
-                SlotButton(row, slots[0], new Vector2(-20, 0), 240);
+                SlotButton(row, slots[0], new Vector2(-40, 0), 240);
                 SlotButton(row, slots[1], new Vector2(230, 0), 200);
             }
         }

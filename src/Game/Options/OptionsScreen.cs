@@ -14,7 +14,8 @@ namespace Ledgecat.Game.Options;
 /// </summary>
 public partial class OptionsScreen : MonoBehaviour
 {
-    private const float RowSpacing = 42f, RowHeight = 38f, FirstRowY = -168f;
+    // The first row sits well below the tabs, so Left and Right along the tabs never jump down into a row.
+    private const float RowSpacing = 40f, RowHeight = 36f, FirstRowY = -198f;
 
     /// <summary>The screen that is open, or null.</summary>
     public static OptionsScreen? open { get; private set; }
@@ -128,11 +129,11 @@ public partial class OptionsScreen : MonoBehaviour
         _group.onBack.AddListener(Close);
         var plate = Rect("Options Plate", panel.transform, Vector2.Zero, new Vector2(960, 680));
         Image(plate, Plate);
-        var title = Rect("Options Title", plate.transform, new Vector2(0, -40), new Vector2(900, 56), new Vector2(0.5f, 1));
+        var title = Rect("Options Title", plate.transform, new Vector2(0, -36), new Vector2(900, 56), new Vector2(0.5f, 1));
         Text(title, "Options", 40, Gold, TextAnchor.MiddleCenter, bold: true);
         Action[] show = [ShowControls, ShowCamera, ShowGraphics, ShowAccessibility];
         for (var i = 0; i < _tabs.Length; i++)
-            _tabs[i] = Button(OptionPages.Titles[i] + " Tab", plate.transform, new Vector2(-336 + i * 224, -100), new Vector2(212, 44),
+            _tabs[i] = Button(OptionPages.Titles[i] + " Tab", plate.transform, new Vector2(-336 + i * 224, -88), new Vector2(212, 44),
                 OptionPages.Titles[i], Blue, show[i], fontSize: 20, anchor: new Vector2(0.5f, 1));
         _rows = Rect("Options Rows", plate.transform, Vector2.Zero, new Vector2(900, 0), new Vector2(0.5f, 1));
         var message = Rect("Options Message", plate.transform, new Vector2(0, 82), new Vector2(900, 30), new Vector2(0.5f, 0));
