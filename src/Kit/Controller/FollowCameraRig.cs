@@ -68,8 +68,9 @@ public partial class FollowCameraRig : MonoBehaviour
         Vector3 pivot = LaggedPivot(target.position + orbit * shoulderOffset, deltaTime);
         Vector3 back = rotation * new Vector3(0f, 0f, -1f);
 
-        float allowed = MathF.Max(minDistance, ProbeFreeDistance(pivot, back, distance));
-        allowed = MathF.Min(allowed, distance);
+        float wanted = WantedDistance();
+        float allowed = MathF.Max(minDistance, ProbeFreeDistance(pivot, back, wanted));
+        allowed = MathF.Min(allowed, wanted);
         if (_currentDistance < 0f || allowed < _currentDistance) _currentDistance = allowed;
         else _currentDistance = Mathf.MoveTowards(_currentDistance, allowed, returnSpeed * deltaTime);
 
