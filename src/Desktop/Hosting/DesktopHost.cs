@@ -61,7 +61,7 @@ internal sealed partial class DesktopHost : IDisposable
         // Nothing downloads yet: whatever .part files an earlier run left in the data folder are dead.
         Ledgecat.Engine.Net.WebRequests.RemoveLeftoverTemporaries(Application.persistentDataPath);
         if (!ReadTimeline(out InputTimeline? timeline)) return ExitCodes.Usage; // before the window: a typo should not flash one
-        if (!OpenTrace()) return ExitCodes.Usage;
+        if (!OpenTrace() || !OpenRecord()) return ExitCodes.Usage;
         _signals = new SignalQuit();
         if (_options.Headless) return RunHeadless(timeline);
         OpenWindow();
@@ -88,7 +88,8 @@ internal sealed partial class DesktopHost : IDisposable
         Button.Clicked += PlayClick;
         StartInput(timeline);
         _overlays = new PlatformOverlays(_ui.Text, _ui.Fonts);
-        _ads = new Ads.AdOverlay(_ui.Text, _ui.Fonts);
+        _ads = new Ads.AdOverlay(_ui.Text, _ui.Fonts) { Recorder = _record?.Recorder };
+        _record?.Start();
         if (!StartGame(out int code)) return code;
         if (_options.AdShowcase is { } showcase) Ads.AdShowcase.Start(showcase);
         _trace?.Start();
@@ -298,6 +299,7 @@ internal sealed partial class DesktopHost : IDisposable
         _world?.Dispose();
         _signals?.Dispose();
         _trace?.Dispose();
+        _record?.Dispose();
         if (_windowOpened && Raylib.IsWindowReady()) Raylib.CloseWindow(); // a headless run never loads the window library
     }
 }
