@@ -7,7 +7,7 @@ namespace Ledgecat.Desktop.Tests.Levels;
 /// abilities the trace shows running, the frames it runs for, and optionally the height below which the cat has
 /// fallen out of the level (<c>killHeight</c>).
 /// </summary>
-public sealed record LevelExpectation(string Scene, IReadOnlyList<string> Checkpoints, IReadOnlyList<string> Abilities, int Frames, float? KillHeight)
+internal sealed record LevelExpectation(string Scene, IReadOnlyList<string> Checkpoints, IReadOnlyList<string> Abilities, int Frames, float? KillHeight)
 {
     /// <summary>The folder of the expectation files beside the tests.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "Levels", "Expectations");

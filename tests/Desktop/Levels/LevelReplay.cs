@@ -4,7 +4,7 @@ namespace Ledgecat.Desktop.Tests.Levels;
 /// One headless replay of a level as CI runs it: fresh state, data and config folders, and the ad simulator
 /// set to fill nothing (<c>{ "fillRate": 0 }</c>), so no ad ever waits for a click a replay cannot give.
 /// </summary>
-public static class LevelReplay
+internal static class LevelReplay
 {
     /// <summary>The ad simulator's settings of every replay and soak run.</summary>
     public const string AdSettings = """{ "fillRate": 0 }""";

@@ -9,7 +9,7 @@ namespace Ledgecat.Desktop.Tests.Levels;
 /// abilities seen, no death, no fall below the kill height, nothing that is not a number. Each fault is one line
 /// naming the frame and where the cat was.
 /// </summary>
-public static partial class LevelReplayCheck
+internal static partial class LevelReplayCheck
 {
     /// <summary>One trace line as the checks read it.</summary>
     public sealed record Frame(int Index, string Scene, Vector3 Position, string[] Abilities, string? State, float? Health);
