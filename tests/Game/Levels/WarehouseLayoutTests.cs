@@ -69,8 +69,8 @@ public sealed class WarehouseLayoutTests : IDisposable
     // Each low stretch measured straight up from the floor where the route goes under it.
     [Theory]
     [InlineData(0f, 29f, 1.2f)]     // conveyor: crouch
-    [InlineData(0f, 37.25f, 0.6f)]  // rack: crawl
-    [InlineData(0f, 90f, 0.6f)]     // vent on the mezzanine: crawl
+    [InlineData(0f, 36.75f, 0.6f)]  // rack: crawl
+    [InlineData(0f, 89.2f, 0.6f)]     // vent on the mezzanine: crawl
     [InlineData(0f, 97f, 1.2f)]     // shipping conveyor: crouch
     public void The_roofs_over_the_route_are_at_the_crouch_and_crawl_heights(float x, float z, float roof)
     {
