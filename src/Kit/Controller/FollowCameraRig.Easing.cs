@@ -1,0 +1,63 @@
+using System.Numerics;
+using Ledgecat.Engine;
+
+namespace Kelvaro.Controller;
+
+public partial class FollowCameraRig
+{
+    /// <summary>Yaw either side of the arm at which walls about to come between are looked for, degrees (0: none).</summary>
+    public float whiskerAngle = 20f;
+
+    /// <summary>How much a wall seen by a side probe draws the camera in, 0 (not at all) to 1 (all the way).</summary>
+    public float whiskerWeight = 0.7f;
+
+    /// <summary>Smoothing time of the camera easing in ahead of a wall, seconds.</summary>
+    public float pullInTime = 0.12f;
+
+    private float _pullVelocity;
+
+    /// <summary>
+    /// The arm's length this frame: eased towards the shortest of the straight probe and the side probes, never
+    /// past the straight probe's free distance, so the camera can ease in early but never sits behind a wall.
+    /// </summary>
+    private float EasedDistance(Vector3 pivot, Vector3 back, float deltaTime)
+    {
+        float hard = MathF.Min(MathF.Max(minDistance, ProbeFreeDistance(pivot, back, distance)), distance);
+        if (_currentDistance < 0f)
+        {
+            _pullVelocity = 0f;
+            return hard;
+        }
+        float wanted = MathF.Min(hard, AheadDistance(pivot, back));
+        float current = _currentDistance;
+        if (wanted < current)
+        {
+            current = Mathf.SmoothDamp(current, wanted, ref _pullVelocity, pullInTime, float.PositiveInfinity, deltaTime);
+        }
+        else
+        {
+            _pullVelocity = 0f;
+            current = Mathf.MoveTowards(current, wanted, returnSpeed * deltaTime);
+        }
+        if (current > hard)
+        {
+            current = hard; // a wall came between unseen: in front of it at once
+            _pullVelocity = 0f;
+        }
+        return current;
+    }
+
+    // The arm length the side probes ask for: a wall near the arm's path draws the camera part of the way in.
+    private float AheadDistance(Vector3 pivot, Vector3 back)
+    {
+        if (whiskerAngle <= 0f || whiskerWeight <= 0f) return distance;
+        float nearest = distance;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Vector3 dir = Vector3.Transform(back, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * whiskerAngle * Mathf.Deg2Rad));
+            float free = MathF.Max(minDistance, ProbeFreeDistance(pivot, dir, distance));
+            nearest = MathF.Min(nearest, free);
+        }
+        return distance + (nearest - distance) * Math.Clamp(whiskerWeight, 0f, 1f);
+    }
+}
