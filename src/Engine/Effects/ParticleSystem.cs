@@ -42,6 +42,9 @@ public sealed class ParticleSystem : MonoBehaviour
     /// <summary>Particles alive now.</summary>
     public int particleCount => _pool?.Count ?? 0;
 
+    /// <summary>Particles emitted since the object woke.</summary>
+    public int emittedCount { get; private set; }
+
     /// <summary>The emitters' generator for this system.</summary>
     public ref EffectRandom random => ref _random;
 
@@ -86,6 +89,7 @@ public sealed class ParticleSystem : MonoBehaviour
     {
         if (!Enabled) return;
         (_pool ??= new ParticlePool(capacity)).Emit(particle);
+        emittedCount++;
     }
 
     /// <summary>Drops every particle.</summary>

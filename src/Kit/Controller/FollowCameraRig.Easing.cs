@@ -8,12 +8,13 @@ public partial class FollowCameraRig
     /// <summary>Yaw either side of the arm at which walls about to come between are looked for, degrees (0: none).</summary>
     public float whiskerAngle = 20f;
 
-    /// <summary>How much a wall seen by a side probe draws the camera in, 0 (not at all) to 1 (all the way).</summary>
-    public float whiskerWeight = 0.7f;
+    /// <summary>How much a wall seen by the widest side probe draws the camera in, 0 (not at all) to 1 (all the way).</summary>
+    public float whiskerWeight = 0.5f;
 
     /// <summary>Smoothing time of the camera easing in ahead of a wall, seconds.</summary>
-    public float pullInTime = 0.12f;
+    public float pullInTime = 0.08f;
 
+    private const int WhiskersASide = 3;
     private float _pullVelocity;
 
     /// <summary>
@@ -47,17 +48,23 @@ public partial class FollowCameraRig
         return current;
     }
 
-    // The arm length the side probes ask for: a wall near the arm's path draws the camera part of the way in.
+    // The arm length the side probes ask for. Three a side, out to the whisker angle: a wall just off the arm
+    // draws the camera all the way in, one at the widest probe only by the whisker weight.
     private float AheadDistance(Vector3 pivot, Vector3 back)
     {
         if (whiskerAngle <= 0f || whiskerWeight <= 0f) return distance;
-        float nearest = distance;
-        for (int side = -1; side <= 1; side += 2)
+        float wanted = distance;
+        for (int k = 1; k <= WhiskersASide; k++)
         {
-            Vector3 dir = Vector3.Transform(back, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * whiskerAngle * Mathf.Deg2Rad));
-            float free = MathF.Max(minDistance, ProbeFreeDistance(pivot, dir, distance));
-            nearest = MathF.Min(nearest, free);
+            float weight = 1f - (k - 1f) / (WhiskersASide - 1f) * (1f - Math.Clamp(whiskerWeight, 0f, 1f));
+            float angle = whiskerAngle * k / WhiskersASide * Mathf.Deg2Rad;
+            for (int side = -1; side <= 1; side += 2)
+            {
+                Vector3 dir = Vector3.Transform(back, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * angle));
+                float free = MathF.Max(minDistance, ProbeFreeDistance(pivot, dir, distance));
+                wanted = MathF.Min(wanted, distance + (free - distance) * weight);
+            }
         }
-        return distance + (nearest - distance) * Math.Clamp(whiskerWeight, 0f, 1f);
+        return wanted;
     }
 }

@@ -7,8 +7,8 @@ using Ledgecat.Engine.Physics;
 namespace Kelvaro.Components;
 
 /// <summary>
-/// Paw prints that fade: on each footstep of the walking and running clips the lowest hind paw and the lowest
-/// front paw leave a print on the ground under them, lying flat on it and headed the way the cat faces. The
+/// Paw prints that fade: on each footstep of the walking and running clips the paw nearer the ground leaves a
+/// print on the ground under its toes, lying flat on it and headed the way the cat faces. The
 /// prints live in <see cref="prints"/>, a fixed pool, so the oldest give way to new ones. Medium quality
 /// prints every other step, Low none.
 /// </summary>
@@ -31,8 +31,7 @@ public class PawPrints : MonoBehaviour
     /// <summary>Colour and opacity of a fresh print.</summary>
     public Color printColor = new(0.2f, 0.15f, 0.12f, 0.5f);
 
-    private readonly Transform?[] _hind = new Transform?[2];
-    private readonly Transform?[] _fore = new Transform?[2];
+    private readonly Transform?[] _paws = new Transform?[2];
     private int _steps;
 
     /// <summary>Prints left so far.</summary>
@@ -42,10 +41,9 @@ public class PawPrints : MonoBehaviour
     {
         Animator? animator = GetComponent<Animator>();
         if (animator is null) return;
-        _hind[0] = animator.GetBoneTransform(HumanBodyBones.LeftFoot);
-        _hind[1] = animator.GetBoneTransform(HumanBodyBones.RightFoot);
-        _fore[0] = animator.GetBoneTransform(HumanBodyBones.LeftHand);
-        _fore[1] = animator.GetBoneTransform(HumanBodyBones.RightHand);
+        // The toes mark where the print lies; the paw itself where a skeleton has no toes.
+        _paws[0] = animator.GetBoneTransform(HumanBodyBones.LeftToes) ?? animator.GetBoneTransform(HumanBodyBones.LeftFoot);
+        _paws[1] = animator.GetBoneTransform(HumanBodyBones.RightToes) ?? animator.GetBoneTransform(HumanBodyBones.RightFoot);
     }
 
     /// <summary>Animation event receiver: the dominant clip's footstep leaves prints.</summary>
@@ -55,8 +53,7 @@ public class PawPrints : MonoBehaviour
         if (!EngineObject.Exists(prints) || !ParticleSystem.Enabled) return;
         _steps++;
         if (ParticleSystem.Share < 1f && (_steps & 1) == 0) return;
-        Print(Lowest(_hind));
-        Print(Lowest(_fore));
+        Print(Lowest(_paws));
     }
 
     private static Transform? Lowest(Transform?[] paws)
