@@ -18,6 +18,7 @@ internal sealed partial class DesktopHost
     int RunHeadless(InputTimeline? timeline)
     {
         Runtime.Reset();
+        StartOptions(); // read and applied as in the window (the window's requests have nobody to carry them out)
         Engine.Ads.Simulation.AdSimulator.Unattended = true; // nobody clicks a close control here
         Engine.Platform.Permission.autoAnswer = true; // nobody can answer a prompt here; for this run only
         Content.Audio.GeneratedClips.RegisterWithScenes();

@@ -79,6 +79,7 @@ internal sealed partial class DesktopHost : IDisposable
         _audio = new RaylibAudio();
 
         Runtime.Reset();
+        StartOptions();
         // Scripted runs (tests, screenshots) have nobody to answer a permission prompt (granted for
         // the run only) and stay off the desktop's own notification service.
         if (Scripted) Permission.autoAnswer = true;
@@ -112,7 +113,6 @@ internal sealed partial class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; closing is the window's business
         Raylib.SetTargetFPS(_options.FpsCap);
-        if (_options.Fullscreen) ToggleFullscreen();
     }
 
     int Loop()
@@ -128,6 +128,7 @@ internal sealed partial class DesktopHost : IDisposable
             _feed.PointerOnly = Raylib.IsKeyDown(KeyboardKey.LeftAlt);
             _feed.Poll();
             HandleHostKeys();
+            ApplyDisplaySettings();
             _overlays.Update();
             _ads.Update();
             FollowAway();

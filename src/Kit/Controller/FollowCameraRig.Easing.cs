@@ -18,18 +18,18 @@ public partial class FollowCameraRig
     private float _pullVelocity;
 
     /// <summary>
-    /// The arm's length this frame: eased towards the shortest of the straight probe and the side probes, never
+    /// The arm's length this frame (at most <paramref name="arm"/>, metres): eased towards the shortest of the straight probe and the side probes, never
     /// past the straight probe's free distance, so the camera can ease in early but never sits behind a wall.
     /// </summary>
-    private float EasedDistance(Vector3 pivot, Vector3 back, float deltaTime)
+    private float EasedDistance(Vector3 pivot, Vector3 back, float arm, float deltaTime)
     {
-        float hard = MathF.Min(MathF.Max(minDistance, ProbeFreeDistance(pivot, back, distance)), distance);
+        float hard = MathF.Min(MathF.Max(minDistance, ProbeFreeDistance(pivot, back, arm)), arm);
         if (_currentDistance < 0f)
         {
             _pullVelocity = 0f;
             return hard;
         }
-        float wanted = MathF.Min(hard, AheadDistance(pivot, back));
+        float wanted = MathF.Min(hard, AheadDistance(pivot, back, arm));
         float current = _currentDistance;
         if (wanted < current)
         {
@@ -50,10 +50,10 @@ public partial class FollowCameraRig
 
     // The arm length the side probes ask for. Three a side, out to the whisker angle: a wall just off the arm
     // draws the camera all the way in, one at the widest probe only by the whisker weight.
-    private float AheadDistance(Vector3 pivot, Vector3 back)
+    private float AheadDistance(Vector3 pivot, Vector3 back, float arm)
     {
-        if (whiskerAngle <= 0f || whiskerWeight <= 0f) return distance;
-        float wanted = distance;
+        if (whiskerAngle <= 0f || whiskerWeight <= 0f) return arm;
+        float wanted = arm;
         for (int k = 1; k <= WhiskersASide; k++)
         {
             float weight = 1f - (k - 1f) / (WhiskersASide - 1f) * (1f - Math.Clamp(whiskerWeight, 0f, 1f));
@@ -61,8 +61,8 @@ public partial class FollowCameraRig
             for (int side = -1; side <= 1; side += 2)
             {
                 Vector3 dir = Vector3.Transform(back, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * angle));
-                float free = MathF.Max(minDistance, ProbeFreeDistance(pivot, dir, distance));
-                wanted = MathF.Min(wanted, distance + (free - distance) * weight);
+                float free = MathF.Max(minDistance, ProbeFreeDistance(pivot, dir, arm));
+                wanted = MathF.Min(wanted, arm + (free - arm) * weight);
             }
         }
         return wanted;

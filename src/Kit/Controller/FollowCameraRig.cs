@@ -69,7 +69,7 @@ public partial class FollowCameraRig : MonoBehaviour
         Vector3 pivot = LaggedPivot(target.position + orbit * shoulderOffset, deltaTime);
         Vector3 back = rotation * new Vector3(0f, 0f, -1f);
 
-        _currentDistance = EasedDistance(pivot, back, deltaTime);
+        _currentDistance = EasedDistance(pivot, back, WantedDistance(), deltaTime);
 
         transform.SetPositionAndRotation(pivot + back * _currentDistance, rotation);
     }
