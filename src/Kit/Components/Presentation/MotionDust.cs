@@ -21,9 +21,9 @@ public class MotionDust : MonoBehaviour
     /// <summary>Puffs at the start of a roll.</summary>
     public int rollPuffs = 8;
     /// <summary>Seconds between trail puffs while rolling or running along a wall.</summary>
-    public float trailInterval = 0.05f;
+    public float trailInterval = 0.04f;
     /// <summary>Colour and peak opacity of the dust.</summary>
-    public Color dustColor = new(0.86f, 0.8f, 0.7f, 0.6f);
+    public Color dustColor = new(0.86f, 0.8f, 0.7f, 0.75f);
 
     private AirControlAbility? _air;
     private AbilityScheduler? _scheduler;
@@ -55,7 +55,7 @@ public class MotionDust : MonoBehaviour
         {
             _last = current;
             _trailClock = 0f;
-            if (current is Roll roll) Ring(transform.position, ParticleSystem.Budget(rollPuffs), 1.6f, 0.35f, 0.8f, -roll.RollDirection);
+            if (current is Roll roll) Ring(transform.position, ParticleSystem.Budget(rollPuffs), 1.8f, 0.4f, 1.1f, -roll.RollDirection);
         }
         if (current is Roll r) Trail(transform.position - r.RollDirection * 0.25f, Vector3.UnitY * 0.4f - r.RollDirection * 0.6f);
         else if (current is WallRun w && w.Wall?.WallContact is { } contact)
@@ -68,7 +68,7 @@ public class MotionDust : MonoBehaviour
         bool hard = _air is { IsHardLanding: true };
         LandingBursts++;
         int count = ParticleSystem.Budget(hard ? hardLandingPuffs : landingPuffs);
-        Ring(transform.position, count, hard ? 2.6f : 1.4f, hard ? 0.4f : 0.3f, hard ? 1.2f : 0.7f, Vector3.Zero);
+        Ring(transform.position, count, hard ? 3.2f : 1.8f, hard ? 0.5f : 0.35f, hard ? 1.6f : 1f, Vector3.Zero);
     }
 
     // Puffs spread out along the ground round a point; a bias leans the ring (a roll's dust trails behind it).
@@ -80,7 +80,7 @@ public class MotionDust : MonoBehaviour
             float angle = (i + rnd.Range(-0.3f, 0.3f)) * MathF.Tau / Math.Max(1, count);
             var outward = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
             Vector3 v = (outward * rnd.Range(0.7f, 1.3f) + bias * 0.6f) * speed + Vector3.UnitY * rnd.Range(0.2f, 0.7f);
-            Puff(at + outward * 0.2f + Vector3.UnitY * 0.1f, v, startSize, endSize, rnd.Range(0.6f, 1f), ref rnd);
+            Puff(at + outward * 0.2f + Vector3.UnitY * 0.1f, v, startSize, endSize, rnd.Range(0.7f, 1.05f), ref rnd);
         }
     }
 
@@ -94,7 +94,7 @@ public class MotionDust : MonoBehaviour
         {
             _trailClock -= interval;
             var jitter = new Vector3(rnd.Range(-0.12f, 0.12f), rnd.Range(0f, 0.1f), rnd.Range(-0.12f, 0.12f));
-            Puff(at + jitter, velocity + jitter * 2f, 0.22f, 0.6f, rnd.Range(0.45f, 0.7f), ref rnd);
+            Puff(at + jitter, velocity + jitter * 2f, 0.3f, 0.9f, rnd.Range(0.5f, 0.8f), ref rnd);
         }
     }
 

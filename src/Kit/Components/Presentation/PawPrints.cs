@@ -27,9 +27,9 @@ public class PawPrints : MonoBehaviour
     /// <summary>Seconds a print lasts, fading out over its last part.</summary>
     public float lifetime = 6f;
     /// <summary>Length of a print, metres.</summary>
-    public float size = 0.17f;
+    public float size = 0.24f;
     /// <summary>Colour and opacity of a fresh print.</summary>
-    public Color printColor = new(0.2f, 0.15f, 0.12f, 0.5f);
+    public Color printColor = new(0.18f, 0.13f, 0.1f, 0.6f);
 
     private readonly Transform?[] _paws = new Transform?[2];
     private int _steps;
