@@ -49,4 +49,24 @@ public sealed class AirScenarios
         int slack = body == KitWorld.RigidCat ? 4 : 2;
         Assert.InRange(health.MaxHP - health.CurrentHP, expectedDamage - slack, expectedDamage);
     }
+
+    [Fact]
+    public void Crouching_off_a_4_m_edge_hands_over_to_air_control_and_lands_hard()
+    {
+        var w = new KitWorld().WithFloor();
+        KitWorld.Box("Roof", new Vector3(0, 2, 0), new Vector3(4, 4, 4));
+        w.SpawnCat(new Vector3(0, 4, 1.2f));
+        var health = w.Cat.GetComponent<Health>()!;
+        var air = w.Cat.GetComponent<AirControlAbility>()!;
+        w.Script = a => a.crouch = true;
+        w.StepUntil("the crouch on the roof", () => w.Scheduler.CurrentAbility is Crouch, 1f);
+        w.Script = a => { a.crouch = true; a.move = new Vector2(0, 1); };
+        w.StepUntil("air control to take the fall off the edge", () => w.Scheduler.CurrentAbility is AirControlAbility, 2f);
+        float from = w.Position.Y;
+        bool sawHard = false;
+        w.StepUntil("the hard landing on the floor", () => sawHard |= air.IsHardLanding, 3f);
+        // Damage follows the height air control took over at (the capsule rounds the edge first): under the 4 m of the roof.
+        float floor = w.Position.Y;
+        Assert.InRange(health.MaxHP - health.CurrentHP, air.HardLandingDamage(from - floor), air.HardLandingDamage(4f - floor));
+    }
 }
