@@ -15,10 +15,16 @@ public enum CoatRole
     TailTip,
     /// <summary>Iris.</summary>
     Eyes,
-    /// <summary>White of the eye and whiskers.</summary>
+    /// <summary>White of the eye, eye glints and whiskers.</summary>
     EyeWhite,
     /// <summary>Pupil.</summary>
     Pupil,
     /// <summary>Nose and inner ears.</summary>
     Nose,
+    /// <summary>Toe beans.</summary>
+    Beans,
+    /// <summary>Outer ears.</summary>
+    Ears,
+    /// <summary>Eyelids (the fur colour; shown only while blinking).</summary>
+    Lids,
 }
