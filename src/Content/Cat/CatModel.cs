@@ -68,7 +68,7 @@ public static class CatModel
 
             Add(upperLeg, side + "Haunch", ball, new(0.025f * x, -0.06f, -0.05f), new(0.24f, 0.32f, 0.3f), CoatRole.Fur);
             Limb(upperLeg, side + "ThighFur", new(0, -0.2f, 0), 0.17f, 0.4f, 0.75f, CoatRole.Fur);
-            Limb(lowerLeg, side + "ShinFur", new(0, -0.17f, 0), 0.125f, 0.42f, 0.8f, CoatRole.Fur);
+            Limb(lowerLeg, side + "ShinFur", new(0, -0.19f, 0), 0.118f, 0.385f, 0.8f, CoatRole.Fur);
             Limb(lowerLeg, side + "HindSock", new(0, -0.29f, 0), 0.112f, 0.17f, 0.9f, CoatRole.Paws);
             Add(foot, side + "HindPaw", ball, new(0, -0.03f, 0.06f), new(0.15f, 0.09f, 0.25f), CoatRole.Paws);
             Add(foot, side + "HindToes", CatMeshes.Toes, new(0, -0.045f, 0.155f), new(0.14f, 0.055f, 0.07f), CoatRole.Paws);
@@ -120,9 +120,9 @@ public static class CatModel
                 add(H, side + "Whisker" + w, Mesh.Cube, new(0.2f * x, 0.13f - (0.022f * w), 0.245f), new(0.24f, 0.006f, 0.006f), CoatRole.EyeWhite,
                     new(0, 8f * x, (10f - (10f * w)) * x));
         }
-        add(CatBones.LeftEar, "LeftEarOuter", Mesh.Cone, new(0, 0.08f, 0), new(0.2f, 0.24f, 0.08f), CoatRole.Ears, new(0, 0, 14f));
-        add(CatBones.LeftEar, "LeftEarInner", Mesh.Cone, new(0.004f, 0.065f, 0.032f), new(0.12f, 0.16f, 0.03f), CoatRole.Nose, new(0, 0, 14f));
-        add(CatBones.RightEar, "RightEarOuter", Mesh.Cone, new(0, 0.08f, 0), new(0.2f, 0.24f, 0.08f), CoatRole.Ears, new(0, 0, -14f));
-        add(CatBones.RightEar, "RightEarInner", Mesh.Cone, new(-0.004f, 0.065f, 0.032f), new(0.12f, 0.16f, 0.03f), CoatRole.Nose, new(0, 0, -14f));
+        add(CatBones.LeftEar, "LeftEarOuter", Mesh.Cone, new(0, 0.062f, 0), new(0.19f, 0.21f, 0.08f), CoatRole.Ears, new(0, 0, 14f));
+        add(CatBones.LeftEar, "LeftEarInner", Mesh.Cone, new(0.004f, 0.05f, 0.032f), new(0.11f, 0.14f, 0.03f), CoatRole.Nose, new(0, 0, 14f));
+        add(CatBones.RightEar, "RightEarOuter", Mesh.Cone, new(0, 0.062f, 0), new(0.19f, 0.21f, 0.08f), CoatRole.Ears, new(0, 0, -14f));
+        add(CatBones.RightEar, "RightEarInner", Mesh.Cone, new(-0.004f, 0.05f, 0.032f), new(0.11f, 0.14f, 0.03f), CoatRole.Nose, new(0, 0, -14f));
     }
 }
