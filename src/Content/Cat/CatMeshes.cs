@@ -97,7 +97,8 @@ public static class CatMeshes
                 int i = (k * (slices + 1)) + j;
                 positions[i] = new Vector3(r * s, y, r * c);
                 normals[i] = Vector3.Normalize(new Vector3(n2.X * s, n2.Y, n2.X * c));
-                uvs[i] = new Vector2(j / (float)slices, k / (float)rings);
+                // v runs with height, so bands in the texture stay evenly spaced along a limb.
+                uvs[i] = new Vector2(j / (float)slices, 0.5f - y);
             }
         }
         var triangles = new List<int>(rings * slices * 6);

@@ -44,9 +44,6 @@ public static class CatModel
         Add(CatBones.Chest, "Chest", ball, new(0, 0.05f, 0), new(0.37f, 0.34f, 0.31f), CoatRole.Fur);
         Add(CatBones.Chest, "ChestPatch", Mesh.Sphere, new(0, 0.05f, 0.125f), new(0.24f, 0.28f, 0.11f), CoatRole.Cream);
         Add(CatBones.Chest, "ChestFluff", bead, new(0, 0.15f, 0.1f), new(0.2f, 0.12f, 0.1f), CoatRole.Cream);
-        for (int k = 0; k < 4; k++)
-            Add(k < 2 ? CatBones.Spine : CatBones.Chest, "BackStripe" + k, bead, new(0, (k % 2) * 0.1f, k < 2 ? -0.16f : -0.12f),
-                new(0.4f, 0.035f, 0.07f), CoatRole.Stripes);
         Add(CatBones.Neck, "Neck", ball, new(0, 0.04f, 0), new(0.22f, 0.2f, 0.22f), CoatRole.Fur);
 
         AddHead(Add);
@@ -58,8 +55,8 @@ public static class CatModel
         })
         {
             Add(shoulder, side + "ShoulderPad", ball, new(0.05f * x, -0.03f, 0), new(0.15f, 0.16f, 0.15f), CoatRole.Fur);
-            Limb(upperArm, side + "UpperArmFur", new(0, -0.12f, 0), 0.12f, 0.31f, 0.8f, CoatRole.Fur);
-            Limb(lowerArm, side + "ForearmFur", new(0, -0.11f, 0), 0.1f, 0.28f, 0.85f, CoatRole.Fur);
+            Limb(upperArm, side + "UpperArmFur", new(0, -0.12f, 0), 0.12f, 0.31f, 0.8f, CoatRole.Limbs);
+            Limb(lowerArm, side + "ForearmFur", new(0, -0.11f, 0), 0.1f, 0.28f, 0.85f, CoatRole.Limbs);
             Limb(lowerArm, side + "FrontSock", new(0, -0.19f, 0), 0.1f, 0.13f, 0.9f, CoatRole.Paws);
             Add(hand, side + "FrontPaw", ball, new(0, -0.05f, 0.01f), new(0.12f, 0.12f, 0.13f), CoatRole.Paws);
             Add(hand, side + "FrontToes", CatMeshes.Toes, new(0, -0.1f, 0.03f), new(0.12f, 0.05f, 0.07f), CoatRole.Paws);
@@ -67,8 +64,8 @@ public static class CatModel
             Add(hand, side + "FrontBeans", CatMeshes.Beans, new(0, -0.065f, 0.07f), new(0.1f, 0.1f, 0.03f), CoatRole.Beans);
 
             Add(upperLeg, side + "Haunch", ball, new(0.025f * x, -0.06f, -0.05f), new(0.24f, 0.32f, 0.3f), CoatRole.Fur);
-            Limb(upperLeg, side + "ThighFur", new(0, -0.2f, 0), 0.17f, 0.4f, 0.75f, CoatRole.Fur);
-            Limb(lowerLeg, side + "ShinFur", new(0, -0.19f, 0), 0.118f, 0.385f, 0.8f, CoatRole.Fur);
+            Limb(upperLeg, side + "ThighFur", new(0, -0.2f, 0), 0.17f, 0.4f, 0.75f, CoatRole.Limbs);
+            Limb(lowerLeg, side + "ShinFur", new(0, -0.19f, 0), 0.118f, 0.385f, 0.8f, CoatRole.Limbs);
             Limb(lowerLeg, side + "HindSock", new(0, -0.29f, 0), 0.112f, 0.17f, 0.9f, CoatRole.Paws);
             Add(foot, side + "HindPaw", ball, new(0, -0.03f, 0.06f), new(0.15f, 0.09f, 0.25f), CoatRole.Paws);
             Add(foot, side + "HindToes", CatMeshes.Toes, new(0, -0.045f, 0.155f), new(0.14f, 0.055f, 0.07f), CoatRole.Paws);
@@ -85,9 +82,7 @@ public static class CatModel
             var centre = new Vector3(0, 0.015f, -0.07f);
             var euler = new Vector3(102f, 0, 0);
             Limb(CatBones.Tail1 + i, tip ? "TailTip" : "Tail" + (i + 1) + "Fur", centre, width, tip ? 0.22f : 0.21f, tip ? 0.6f : 0.85f,
-                tip ? CoatRole.TailTip : CoatRole.Fur, euler);
-            if (i % 2 == 1 && !tip)
-                Add(CatBones.Tail1 + i, "TailRing" + i, Mesh.Cylinder, centre, new(width * 0.98f, 0.016f, width * 0.98f), CoatRole.Stripes, euler);
+                tip ? CoatRole.TailTip : CoatRole.Limbs, euler);
         }
         return p;
     }
@@ -101,13 +96,16 @@ public static class CatModel
         add(H, "Muzzle", ball, new(0, 0.12f, 0.215f), new(0.22f, 0.14f, 0.12f), CoatRole.Cream, default);
         add(H, "Nose", Mesh.Cone, new(0, 0.168f, 0.275f), new(0.065f, 0.045f, 0.04f), CoatRole.Nose, new(-15f, 0, 180f));
         add(CatBones.Jaw, "Chin", bead, new(0, -0.01f, 0.09f), new(0.12f, 0.07f, 0.09f), CoatRole.Cream, default);
+        // The tabby "M" on the forehead: three short strokes fanning out above the eyes.
         for (int k = -1; k <= 1; k++)
-            add(H, "HeadStripe" + (k + 1), bead, new(0.07f * k, 0.43f, 0.12f), new(0.04f, 0.03f, 0.15f), CoatRole.Stripes, new(35f, 12f * k, 0));
+            add(H, "HeadStripe" + (k + 1), bead, new(0.06f * k, 0.405f - (0.015f * k * k), 0.16f), new(0.035f, 0.028f, 0.11f), CoatRole.Stripes, new(48f, 22f * k, 0));
+        // A small "w" mouth under the nose.
+        add(H, "MouthLeft", bead, new(-0.022f, 0.128f, 0.279f), new(0.045f, 0.008f, 0.012f), CoatRole.Pupil, new(0, 10f, -25f));
+        add(H, "MouthRight", bead, new(0.022f, 0.128f, 0.279f), new(0.045f, 0.008f, 0.012f), CoatRole.Pupil, new(0, -10f, 25f));
         foreach (var (side, x) in new[] { ("Left", -1f), ("Right", 1f) })
         {
             add(H, side + "Cheek", ball, new(0.16f * x, 0.12f, 0.06f), new(0.26f, 0.2f, 0.24f), CoatRole.Fur, default);
             add(H, side + "CheekTuft", Mesh.Cone, new(0.27f * x, 0.09f, 0.05f), new(0.09f, 0.13f, 0.08f), CoatRole.Fur, new(0, 0, -120f * x));
-            add(H, side + "CheekStripe", bead, new(0.24f * x, 0.2f, 0.1f), new(0.1f, 0.025f, 0.07f), CoatRole.Stripes, new(0, -40f * x, 0));
             add(H, side + "WhiskerPad", bead, new(0.045f * x, 0.115f, 0.24f), new(0.1f, 0.08f, 0.08f), CoatRole.Cream, default);
             var eye = new Vector3(-LeftEye.X * x, LeftEye.Y, LeftEye.Z);
             var tilt = new Vector3(0, 0, -EyeTilt * x);

@@ -25,8 +25,8 @@ public static class CatVariants
 
     /// <summary>White with blue eyes, pink nose and beans, and soft grey points on the ears and tail tip.</summary>
     public static CatVariant Snowball { get; } = new("Snowball", new Color(0.97f, 0.97f, 0.98f), new Color(1f, 0.95f, 0.93f),
-        new Color(1f, 0.96f, 0.95f), null, new Color(0.62f, 0.64f, 0.72f), new Color(0.3f, 0.62f, 0.98f), Pink, BeanPink,
-        new Color(0.7f, 0.72f, 0.8f));
+        new Color(1f, 0.96f, 0.95f), null, new Color(0.56f, 0.58f, 0.68f), new Color(0.3f, 0.62f, 0.98f), Pink, BeanPink,
+        new Color(0.62f, 0.64f, 0.74f));
 
     /// <summary>All coats, in page order.</summary>
     public static IReadOnlyList<CatVariant> All { get; } = [Ginger, Tuxedo, Tabby, Snowball];

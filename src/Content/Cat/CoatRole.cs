@@ -3,7 +3,7 @@ namespace Ledgecat.Content.Cat;
 /// <summary>Which colour of a <see cref="CatVariant"/> a model part takes.</summary>
 public enum CoatRole
 {
-    /// <summary>Main coat.</summary>
+    /// <summary>Main coat (bands down the body on striped coats).</summary>
     Fur,
     /// <summary>Muzzle, chest, belly.</summary>
     Cream,
@@ -27,4 +27,6 @@ public enum CoatRole
     Ears,
     /// <summary>Eyelids (the fur colour; shown only while blinking).</summary>
     Lids,
+    /// <summary>The coat on the limbs and tail (rings round them on striped coats).</summary>
+    Limbs,
 }
