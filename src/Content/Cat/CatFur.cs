@@ -33,14 +33,14 @@ public static class CatFur
         }
     }
 
-    // Seven wavy bands centred on the back (u = 0.5), the front quarter left clear.
+    // Five wavy bands centred on the back (u = 0.5), the front half left clear.
     private static float Bands(float u, float v)
     {
         float best = 0f;
-        for (int k = -3; k <= 3; k++)
+        for (int k = -2; k <= 2; k++)
         {
-            float centre = 0.5f + (0.09f * k) + (0.015f * MathF.Sin((v * 12.5f) + k));
-            best = MathF.Max(best, Band(MathF.Abs(u - centre), 0.018f));
+            float centre = 0.5f + (0.1f * k) + (0.015f * MathF.Sin((v * 12.5f) + k));
+            best = MathF.Max(best, Band(MathF.Abs(u - centre), 0.017f));
         }
         return best;
     }
@@ -48,7 +48,7 @@ public static class CatFur
     private static float Rings(float u, float v)
     {
         float best = 0f;
-        for (int k = 0; k < 4; k++) best = MathF.Max(best, Band(MathF.Abs(v - (0.22f + (0.18f * k))), 0.035f));
+        for (int k = 0; k < 3; k++) best = MathF.Max(best, Band(MathF.Abs(v - (0.25f + (0.25f * k))), 0.04f));
         return best;
     }
 

@@ -110,10 +110,10 @@ public static class CatModel
             var eye = new Vector3(-LeftEye.X * x, LeftEye.Y, LeftEye.Z);
             var tilt = new Vector3(0, 0, -EyeTilt * x);
             add(H, side + "EyeWhite", bead, eye, EyeSize, CoatRole.EyeWhite, tilt);
-            add(H, side + "Iris", bead, eye + new Vector3(0, -0.005f, 0.017f), new(0.11f, 0.13f, 0.04f), CoatRole.Eyes, tilt);
-            add(H, side + "Pupil", bead, eye + new Vector3(0, -0.005f, 0.027f), new(0.05f, 0.1f, 0.03f), CoatRole.Pupil, tilt);
-            add(H, side + "Glint", bead, eye + new Vector3(-0.025f, 0.03f, 0.035f), new(0.03f, 0.03f, 0.02f), CoatRole.EyeWhite, default);
-            add(H, side + "Lid", bead, eye + new Vector3(0, 0, 0.01f), new(0.16f, 0.17f, 0.08f), CoatRole.Lids, tilt);
+            add(H, side + "Iris", bead, eye + new Vector3(0, -0.005f, 0.015f), new(0.11f, 0.13f, 0.04f), CoatRole.Eyes, tilt);
+            add(H, side + "Pupil", bead, eye + new Vector3(0, -0.005f, 0.024f), new(0.05f, 0.1f, 0.03f), CoatRole.Pupil, tilt);
+            add(H, side + "Glint", bead, eye + new Vector3(-0.025f, 0.03f, 0.03f), new(0.03f, 0.03f, 0.016f), CoatRole.EyeWhite, default);
+            add(H, side + "Lid", bead, eye + new Vector3(0, 0, 0.005f), new(0.155f, 0.165f, 0.075f), CoatRole.Lids, tilt);
             for (int w = 0; w < 3; w++)
                 add(H, side + "Whisker" + w, Mesh.Cube, new(0.2f * x, 0.13f - (0.022f * w), 0.245f), new(0.24f, 0.006f, 0.006f), CoatRole.EyeWhite,
                     new(0, 8f * x, (10f - (10f * w)) * x));
