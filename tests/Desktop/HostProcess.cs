@@ -104,7 +104,7 @@ internal static class HostProcess
         return new Result(p.ExitCode, stdout.Result, stderr.Result) { StateFolder = state };
     }
 
-    /// <summary>Starts <paramref name="psi"/> with its own empty data and state folders.</summary>
+    /// <summary>Starts <paramref name="psi"/> with its own empty data, state and config folders.</summary>
     public static Process StartWithOwnFolders(ProcessStartInfo psi) => StartWithOwnFolders(psi, out _);
 
     /// <summary>
@@ -115,6 +115,7 @@ internal static class HostProcess
     {
         string home = Path.Combine(Path.GetTempPath(), "ledgecat-host-test-" + Guid.NewGuid().ToString("N"));
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config"); // empty: the default options and the shipped controls
         if (prepareFolders is not null)
         {
             string data = Path.Combine(home, "data", "ledgecat"), stateFolder = Path.Combine(home, "state", "ledgecat");

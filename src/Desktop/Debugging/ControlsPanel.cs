@@ -11,6 +11,7 @@ internal sealed class ControlsPanel
     readonly TextLayout _text;
     readonly FontSet _fonts;
     List<string>? _lines;
+    InputBindings? _linesOf;
 
     public ControlsPanel(TextLayout text, FontSet fonts)
     {
@@ -21,7 +22,12 @@ internal sealed class ControlsPanel
     /// <summary>Draws the panel centred on a screen of <paramref name="width"/> × <paramref name="height"/>.</summary>
     public void Draw(int width, int height)
     {
-        _lines ??= ControlsText.Lines(InputSystem.bindings);
+        // The player may rebind at any time: the lines follow the bindings in use.
+        if (_lines is null || !ReferenceEquals(_linesOf, InputSystem.bindings))
+        {
+            _linesOf = InputSystem.bindings;
+            _lines = ControlsText.Lines(_linesOf);
+        }
         const float Size = 22f, Line = 30f;
         float w = 360f, h = 70f + _lines.Count * Line;
         foreach (string line in _lines) w = MathF.Max(w, _text.Measure(_fonts.Regular, line, Size).X + 48f);

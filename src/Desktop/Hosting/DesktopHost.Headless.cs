@@ -18,6 +18,7 @@ internal sealed partial class DesktopHost
     int RunHeadless(InputTimeline? timeline)
     {
         Runtime.Reset();
+        StartOptions(); // read and applied as in the window (the window's requests have nobody to carry them out)
         Engine.Ads.Simulation.AdSimulator.Unattended = true; // nobody clicks a close control here
         Engine.Platform.Permission.autoAnswer = true; // nobody can answer a prompt here; for this run only
         Content.Audio.GeneratedClips.RegisterWithScenes();
@@ -30,6 +31,7 @@ internal sealed partial class DesktopHost
             InputSystem.Play(timeline); // the only input: the scripted devices stay otherwise untouched
             Log.Info($"Replaying input from {_options.InputFile}");
         }
+        _record?.Start(); // before the scene starts: a button its first frame presses is recorded too
         if (!StartGame(out int code)) return code;
         if (_options.AdShowcase is { } showcase) Ads.AdShowcase.Start(showcase);
         _trace?.Start();
@@ -54,6 +56,17 @@ internal sealed partial class DesktopHost
     {
         if (_options.Frames > 0) return _steps >= _options.Frames;
         return timeline is null || timeline.isFinished;
+    }
+
+    RecordFile? _record;
+
+    bool OpenRecord()
+    {
+        if (_options.RecordFile is null) return true;
+        _record = RecordFile.Open(_options.RecordFile, out string? error);
+        if (_record is not null) return true;
+        Console.Error.WriteLine($"Ledgecat: {error}");
+        return false;
     }
 
     bool OpenTrace()

@@ -10,7 +10,7 @@ internal sealed partial class DesktopHost
     // Host keys act on the window itself, outside the game's bindings.
     void HandleHostKeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Engine.Platform.Screen.fullScreen = !Engine.Platform.Screen.fullScreen; // applied with the options' requests
         if (Raylib.IsKeyPressed(KeyboardKey.F1)) _showControls = !_showControls;
         if (Raylib.IsKeyPressed(KeyboardKey.F2)) _showStats = !_showStats;
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
@@ -35,7 +35,8 @@ internal sealed partial class DesktopHost
         else
         {
             Raylib.ToggleFullscreen();
-            if (_windowedWidth > 0) Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
+            if (RequestedSize() is var (w, h)) Raylib.SetWindowSize(w, h);
+            else if (_windowedWidth > 0) Raylib.SetWindowSize(_windowedWidth, _windowedHeight);
         }
     }
 }

@@ -24,10 +24,12 @@ internal sealed partial class DesktopHost : IDisposable
     readonly HostOptions _options;
     readonly RenderList _list = new();
     readonly FrameStats _stats = new();
+    readonly WorstWindow _worstWindow = new();
     readonly WindowCursor _cursor = new();
     readonly Action _capture;
     WorldRenderer _world = null!;
     SceneDrawer _scene = null!;
+    ParticleDrawer _particles = null!;
     TextureCache _uiTextures = null!;
     UiRenderer _ui = null!;
     DebugDrawer _debug = null!;
@@ -61,13 +63,14 @@ internal sealed partial class DesktopHost : IDisposable
         // Nothing downloads yet: whatever .part files an earlier run left in the data folder are dead.
         Ledgecat.Engine.Net.WebRequests.RemoveLeftoverTemporaries(Application.persistentDataPath);
         if (!ReadTimeline(out InputTimeline? timeline)) return ExitCodes.Usage; // before the window: a typo should not flash one
-        if (!OpenTrace()) return ExitCodes.Usage;
+        if (!OpenTrace() || !OpenRecord()) return ExitCodes.Usage;
         _signals = new SignalQuit();
         if (_options.Headless) return RunHeadless(timeline);
         OpenWindow();
         _world = new WorldRenderer();
         if (!_world.ShaderValid) Log.Error("The world shader did not compile; drawing with the library's default shader");
         _scene = new SceneDrawer();
+        _particles = new ParticleDrawer();
         _uiTextures = new TextureCache();
         _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), _uiTextures);
         if (!_ui.Fonts.Shipped) Log.Error("fonts/DejaVuSans.ttf not found beside the game; using the built-in font");
@@ -77,6 +80,7 @@ internal sealed partial class DesktopHost : IDisposable
         _audio = new RaylibAudio();
 
         Runtime.Reset();
+        StartOptions();
         // Scripted runs (tests, screenshots) have nobody to answer a permission prompt (granted for
         // the run only) and stay off the desktop's own notification service.
         if (Scripted) Permission.autoAnswer = true;
@@ -88,7 +92,8 @@ internal sealed partial class DesktopHost : IDisposable
         Button.Clicked += PlayClick;
         StartInput(timeline);
         _overlays = new PlatformOverlays(_ui.Text, _ui.Fonts);
-        _ads = new Ads.AdOverlay(_ui.Text, _ui.Fonts);
+        _ads = new Ads.AdOverlay(_ui.Text, _ui.Fonts) { Recorder = _record?.Recorder };
+        _record?.Start();
         if (!StartGame(out int code)) return code;
         if (_options.AdShowcase is { } showcase) Ads.AdShowcase.Start(showcase);
         _trace?.Start();
@@ -110,7 +115,6 @@ internal sealed partial class DesktopHost : IDisposable
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; closing is the window's business
         Raylib.SetTargetFPS(_options.FpsCap);
-        if (_options.Fullscreen) ToggleFullscreen();
     }
 
     int Loop()
@@ -126,6 +130,7 @@ internal sealed partial class DesktopHost : IDisposable
             _feed.PointerOnly = Raylib.IsKeyDown(KeyboardKey.LeftAlt);
             _feed.Poll();
             HandleHostKeys();
+            ApplyDisplaySettings();
             _overlays.Update();
             _ads.Update();
             FollowAway();
@@ -161,7 +166,9 @@ internal sealed partial class DesktopHost : IDisposable
                 Log.Info($"First frame after {StartupMilliseconds:F0} ms");
             }
             LogSceneDrawn();
-            _stats.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            double frameMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            _stats.Add(frameMs);
+            _worstWindow.Add(frameMs);
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             if (_stats.Frames > 120) _steadyBytes += allocated - _lastAllocated; // after warm-up
             _lastAllocated = allocated;
@@ -202,11 +209,12 @@ internal sealed partial class DesktopHost : IDisposable
     void DrawFrame(float alpha, int w, int h)
     {
         long t0 = Stopwatch.GetTimestamp();
-        ViewPose view = _scene.View(alpha);
+        ViewPose view = ViewFeel.Apply(_scene.View(alpha), Engine.Camera.main);
         _world.Lighting = SceneDrawer.Lighting();
         _scene.Collect(_list, alpha, view.Position);
         long t1 = Stopwatch.GetTimestamp();
         _world.Draw(view, _list, w, h);
+        _particles.Draw(view, _world.Lighting, alpha);
         LineDrawer.Draw(view);
         if (_showDebug) _debug.DrawWorld(view, w, h);
         Rlgl.DrawRenderBatchActive();
@@ -281,6 +289,8 @@ internal sealed partial class DesktopHost : IDisposable
         Console.WriteLine($"per frame: gameplay {_phaseStep / ms / n:F2} ms, gather {_phaseCollect / ms / n:F2} ms, " +
                           $"world {_phaseWorld / ms / n:F2} ms, ui {_phaseUi / ms / n:F2} ms, present {_phasePresent / ms / n:F2} ms, " +
                           $"allocated after warm-up {(_stats.Frames > 121 ? _steadyBytes / (_stats.Frames - 121) : 0)} bytes/frame");
+        string window = _worstWindow.WorstFps is { } fps ? $"{fps:F1} fps" : "n/a (the run was shorter than one window after the warm-up)";
+        Console.WriteLine($"worst 2 s window: {window}, worst frame after the first {WorstWindow.WarmUpFrames}: {_worstWindow.WorstFrame:F2} ms");
     }
 
     public void Dispose()
@@ -294,10 +304,12 @@ internal sealed partial class DesktopHost : IDisposable
         _audio?.Dispose();
         _ui?.Dispose();
         _uiTextures?.Dispose();
+        _particles?.Dispose();
         _scene?.Dispose();
         _world?.Dispose();
         _signals?.Dispose();
         _trace?.Dispose();
+        _record?.Dispose();
         if (_windowOpened && Raylib.IsWindowReady()) Raylib.CloseWindow(); // a headless run never loads the window library
     }
 }

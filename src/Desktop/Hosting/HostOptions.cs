@@ -20,6 +20,9 @@ public sealed class HostOptions
     /// <summary>Input timeline file replayed deterministically, or null.</summary>
     public string? InputFile { get; set; }
 
+    /// <summary>Timeline file the session's input is recorded to (the format --input replays), or null.</summary>
+    public string? RecordFile { get; set; }
+
     /// <summary>PNG path the last frame is saved to on exit, or null.</summary>
     public string? ScreenshotPath { get; set; }
 
@@ -65,6 +68,15 @@ public sealed class HostOptions
     /// <summary>Value of <see cref="Body"/> for the rigid-body cat (template "cat-rigid" wherever a scene names "cat").</summary>
     public const string RigidBody = "rigid";
 
+    /// <summary>Put the player's options back to their defaults at start (the options file is rewritten).</summary>
+    public bool ResetOptions { get; set; }
+
+    /// <summary>True when --width or --height was given: the window keeps that size for the run, whatever the options say.</summary>
+    public bool SizeGiven { get; set; }
+
+    /// <summary>True when --fps was given: that cap holds for the run, whatever the options say.</summary>
+    public bool FpsGiven { get; set; }
+
     /// <summary>Print the average frame time on exit.</summary>
     public bool ReportFrameTimes { get; set; }
 
@@ -74,9 +86,10 @@ public sealed class HostOptions
         Usage: Ledgecat.Desktop [options]
           --width N           window width in pixels (default 1280)
           --height N          window height in pixels (default 720)
-          --fullscreen        start fullscreen (F11 toggles)
+          --fullscreen        start fullscreen (F11 toggles; both are remembered in the options)
           --frames N          run N gameplay steps, then exit
           --input FILE        replay an input timeline (by time or frame)
+          --record FILE       write the session's input as a timeline that --input replays
           --screenshot PATH   save the last frame as PNG (F12 saves one in play)
           --scene NAME        start in the named scene (a file of data/scenes or a built-in scene)
           --seed N            seed of the game's random numbers
@@ -93,6 +106,7 @@ public sealed class HostOptions
           --ad-showcase KIND  show simulated ads over the scene: dual, single, mrec (banners) or
                               interstitial (dual banners, then an interstitial to close)
           --body KIND         the cat's body: controller (default) or rigid (a rigid body)
+          --reset-options     put the options (options.json in the config folder) back to their defaults
         """;
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and sets <paramref name="error"/>.</summary>
@@ -110,13 +124,13 @@ public sealed class HostOptions
             }
             switch (a)
             {
-                case "--width": if (!PositiveInt(Next(), out int w)) return Fail(a, out error); o.Width = w; break;
-                case "--height": if (!PositiveInt(Next(), out int h)) return Fail(a, out error); o.Height = h; break;
+                case "--width": if (!PositiveInt(Next(), out int w)) return Fail(a, out error); o.Width = w; o.SizeGiven = true; break;
+                case "--height": if (!PositiveInt(Next(), out int h)) return Fail(a, out error); o.Height = h; o.SizeGiven = true; break;
                 case "--frames": if (!PositiveInt(Next(), out int f)) return Fail(a, out error); o.Frames = f; break;
                 case "--seed": if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int s)) return Fail(a, out error); o.Seed = s; break;
                 case "--fps":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int fps) || fps < 0) return Fail(a, out error);
-                    o.FpsCap = fps; break;
+                    o.FpsCap = fps; o.FpsGiven = true; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--hidden": o.Hidden = true; break;
                 case "--stats": o.ShowStats = true; break;
@@ -124,8 +138,10 @@ public sealed class HostOptions
                 case "--log-input": o.LogInput = true; break;
                 case "--report-frame-times": o.ReportFrameTimes = true; break;
                 case "--headless": o.Headless = true; break;
+                case "--reset-options": o.ResetOptions = true; break;
                 case "--trace": o.TracePath = Next(); if (string.IsNullOrEmpty(o.TracePath)) return Fail(a, out error); break;
                 case "--input": o.InputFile = Next(); if (string.IsNullOrEmpty(o.InputFile)) return Fail(a, out error); break;
+                case "--record": o.RecordFile = Next(); if (string.IsNullOrEmpty(o.RecordFile)) return Fail(a, out error); break;
                 case "--screenshot": o.ScreenshotPath = Next(); if (string.IsNullOrEmpty(o.ScreenshotPath)) return Fail(a, out error); break;
                 case "--body":
                     string? body = Next();

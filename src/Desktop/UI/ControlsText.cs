@@ -17,7 +17,7 @@ internal static class ControlsText
             for (int i = 0; i < a.Bindings.Count; i++)
             {
                 if (i > 0) sb.Append(", ");
-                sb.Append(Describe(a.Bindings[i]));
+                sb.Append(BindingNames.Describe(a.Bindings[i]));
             }
             lines.Add(sb.ToString());
         }
@@ -26,24 +26,4 @@ internal static class ControlsText
         lines.Add("Hold Left Alt to use the on-screen controls with the mouse");
         return lines;
     }
-
-    /// <summary>A binding in words ("Space", "W/A/S/D", "left stick", "mouse right").</summary>
-    public static string Describe(InputBinding b) => b.Kind switch
-    {
-        InputBindingKind.Key => KeyName(b.Key),
-        InputBindingKind.MouseButton => $"mouse {b.MouseButton.ToString().ToLowerInvariant()}",
-        InputBindingKind.GamepadButton => $"pad {b.GamepadButton}",
-        InputBindingKind.GamepadAxis => $"pad {b.GamepadAxis}",
-        InputBindingKind.KeyComposite => $"{KeyName(b.Up)}/{KeyName(b.Left)}/{KeyName(b.Down)}/{KeyName(b.Right)}",
-        InputBindingKind.Stick => b.RightStick ? "right stick" : "left stick",
-        InputBindingKind.MouseDelta => "mouse",
-        _ => b.Kind.ToString(),
-    };
-
-    static string KeyName(Key k) => k switch
-    {
-        Key.UpArrow => "↑", Key.DownArrow => "↓", Key.LeftArrow => "←", Key.RightArrow => "→",
-        Key.LeftShift => "Left Shift", Key.LeftCtrl => "Left Ctrl", Key.Escape => "Esc",
-        _ => k.ToString(),
-    };
 }

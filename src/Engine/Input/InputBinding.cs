@@ -76,9 +76,10 @@ public sealed class InputBinding
                     ? new Vector2(InputDevices.GetGamepadAxis(GamepadAxis.RightX), InputDevices.GetGamepadAxis(GamepadAxis.RightY))
                     : new Vector2(InputDevices.GetGamepadAxis(GamepadAxis.LeftX), InputDevices.GetGamepadAxis(GamepadAxis.LeftY));
                 v = ApplyDeadZone(v, DeadZone);
+                if (RightStick) v = LookTuning.Apply(v, LookTuning.StickSensitivity);
                 break;
             case InputBindingKind.MouseDelta:
-                v = InputDevices.mouseDelta;
+                v = LookTuning.Apply(InputDevices.mouseDelta, LookTuning.MouseSensitivity);
                 break;
             default:
                 return Vector2.Zero;

@@ -50,6 +50,24 @@ public static class InputSystem
         }
     }
 
+    /// <summary>
+    /// True while a menu owns the keys (the options screen): the actions are still read, but no
+    /// <see cref="PlayerInput"/> receives them and the touch-control layer sees nothing held. Clearing it takes effect after this frame's input
+    /// pass, so the key that closed the menu (Escape) does not also reach the game.
+    /// </summary>
+    public static bool receiversSuspended
+    {
+        get => s_suspended;
+        set
+        {
+            if (s_suspended && !value) s_resumeFrame = Time.frameCount;
+            s_suspended = value;
+        }
+    }
+
+    private static bool s_suspended;
+    private static int s_resumeFrame = -1;
+
     /// <summary>The scripted timeline being played, or null.</summary>
     public static InputTimeline? timeline { get; private set; }
 
@@ -82,21 +100,24 @@ public static class InputSystem
     {
         var map = bindings;
         var actions = map.Actions;
+        var deliver = !s_suspended && s_resumeFrame != Time.frameCount;
         for (var i = 0; i < actions.Count; i++)
         {
             var a = actions[i];
             a.Evaluate();
             if (a.Type == InputActionType.Button)
             {
-                if (a.VirtualButton != null) CrossPlatformInput.SetHardwareButton(a.VirtualButton, a.isPressed);
+                if (a.VirtualButton != null) CrossPlatformInput.SetHardwareButton(a.VirtualButton, deliver && a.isPressed);
             }
             else
             {
-                if (a.VirtualAxisX != null) CrossPlatformInput.SetHardwareAxis(a.VirtualAxisX, a.vector.X);
-                if (a.VirtualAxisY != null) CrossPlatformInput.SetHardwareAxis(a.VirtualAxisY, a.vector.Y);
+                if (a.VirtualAxisX != null) CrossPlatformInput.SetHardwareAxis(a.VirtualAxisX, deliver ? a.vector.X : 0f);
+                if (a.VirtualAxisY != null) CrossPlatformInput.SetHardwareAxis(a.VirtualAxisY, deliver ? a.vector.Y : 0f);
             }
         }
         CrossPlatformInput.Update();
+
+        if (!deliver) return;
 
         // Receivers may disable themselves or others while receiving: walk a copy.
         s_receivers.Clear();
@@ -113,6 +134,9 @@ public static class InputSystem
     internal static void Reset()
     {
         timeline = null;
+        s_suspended = false;
+        s_resumeFrame = -1;
+        LookTuning.Reset();
         if (s_bindings != null)
             foreach (var a in s_bindings.Actions) a.ResetState();
         PlayerInput.ClearAll();

@@ -44,6 +44,8 @@ public static partial class Application
     internal static void ResetCore()
     {
         QuitRequested = false;
+        targetFrameRate = -1;
+        QualitySettings.Reset();
         internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         platform = RuntimePlatform.Android;
     }

@@ -30,6 +30,42 @@ public static class Screen
     /// <summary>Raised when <see cref="sleepTimeout"/> changes (the host acts on it).</summary>
     public static event Action<int>? SleepTimeoutChanged;
 
+    /// <summary>True while the game fills the screen. Setting it asks the host to switch (F11 does the same).</summary>
+    public static bool fullScreen
+    {
+        get => s_fullScreen;
+        set
+        {
+            if (value == s_fullScreen) return;
+            s_fullScreen = value;
+            displayRequests++;
+            fullScreenChanged?.Invoke(value);
+        }
+    }
+
+    private static bool s_fullScreen;
+
+    /// <summary>The window's size asked for when not full screen (0: whatever the host opened).</summary>
+    public static int requestedWidth { get; private set; }
+
+    /// <summary>The window's height asked for when not full screen (0: whatever the host opened).</summary>
+    public static int requestedHeight { get; private set; }
+
+    /// <summary>Counts the requests to change the window; the host applies them when it changes.</summary>
+    public static int displayRequests { get; private set; }
+
+    /// <summary>Raised when <see cref="fullScreen"/> changes, whoever changed it.</summary>
+    public static event Action<bool>? fullScreenChanged;
+
+    /// <summary>Asks for a window of <paramref name="widthPixels"/> × <paramref name="heightPixels"/> when windowed, and full screen or not.</summary>
+    public static void SetResolution(int widthPixels, int heightPixels, bool fullscreen)
+    {
+        requestedWidth = Math.Max(0, widthPixels);
+        requestedHeight = Math.Max(0, heightPixels);
+        displayRequests++;
+        fullScreen = fullscreen;
+    }
+
     /// <summary>Tells the engine the window's size in pixels; the host calls it.</summary>
     public static void SetSize(int widthPixels, int heightPixels)
     {
@@ -43,5 +79,10 @@ public static class Screen
         width = 1280;
         height = 720;
         SleepTimeoutChanged = null;
+        s_fullScreen = false;
+        requestedWidth = 0;
+        requestedHeight = 0;
+        displayRequests = 0;
+        fullScreenChanged = null;
     }
 }

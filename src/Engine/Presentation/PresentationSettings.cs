@@ -28,6 +28,12 @@ public static class PresentationSettings
     /// <summary>The UI's scale on top of the canvas scaling, 0.75 to 1.5.</summary>
     public static float UiScale = 1f;
 
+    /// <summary>Smallest and largest UI scale.</summary>
+    public const float MinUiScale = 0.75f, MaxUiScale = 1.5f;
+
+    /// <summary><see cref="UiScale"/> within its range (a bad value never hides the UI).</summary>
+    public static float ClampedUiScale => float.IsFinite(UiScale) ? Math.Clamp(UiScale, MinUiScale, MaxUiScale) : 1f;
+
     /// <summary>Every switch back to its default.</summary>
     public static void Reset()
     {

@@ -48,7 +48,8 @@ public class Canvas : MonoBehaviour
             Vector2 r = referenceResolution;
             if (r.X <= 0f || r.Y <= 0f) return 1f;
             float w = MathF.Log2(s_screen.X / r.X), h = MathF.Log2(s_screen.Y / r.Y);
-            return MathF.Pow(2f, w + (h - w) * Math.Clamp(matchWidthOrHeight, 0f, 1f));
+            // The player's UI scale on top, so drawing and pointers agree on every rectangle.
+            return MathF.Pow(2f, w + (h - w) * Math.Clamp(matchWidthOrHeight, 0f, 1f)) * Presentation.PresentationSettings.ClampedUiScale;
         }
     }
 

@@ -75,7 +75,7 @@ public static class MenuNavigation
         }
         else if (Backed())
         {
-            try { group.onBack.Invoke(); }
+            try { group.Back(); }
             catch (Exception e) when (GameLoop.Report(e, group)) { }
         }
     }

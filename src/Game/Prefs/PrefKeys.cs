@@ -43,6 +43,9 @@ public static class PrefKeys
     /// <summary>1 when character <paramref name="n"/> is unlocked ("Character0", "Character1", …).</summary>
     public static IntPref Character(int n) => new("Character" + n.ToString(CultureInfo.InvariantCulture), 0);
 
+    /// <summary>A finished level's best time in milliseconds ("LevelBestTime_rooftops"); absent until it is first finished.</summary>
+    public static IntPref LevelBestTime(string scene) => new("LevelBestTime_" + scene, 0);
+
     /// <summary>Local date and time of the first launch (ISO 8601 with offset); its presence
     /// means the reminders were scheduled.</summary>
     public static readonly StringPref FirstLaunchTime = new("FirstLaunchTime", "");

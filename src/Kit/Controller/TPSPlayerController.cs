@@ -130,13 +130,13 @@ public partial class TPSPlayerController : MonoBehaviour
         Move.Y = CrossPlatformInput.GetAxis("Vertical");
         Look.X = CrossPlatformInput.GetAxis("Mouse X");
         Look.Y = CrossPlatformInput.GetAxis("Mouse Y");
-        Walk = CrossPlatformInput.GetButton("Walk");
+        Walk = ReadWalk();
         Jump = CrossPlatformInput.GetButtonDown("Jump");
         Roll = CrossPlatformInput.GetButtonDown("Roll");
-        Crouch = CrossPlatformInput.GetButton("Crouch");
+        Crouch = ReadCrouch();
         Crawl = CrossPlatformInput.GetButtonDown("Crawl");
         // Read as held so holding the aim button (mouse or on-screen) keeps the strafe going.
-        Zoom = CrossPlatformInput.GetButton("Zoom");
+        Zoom = ReadZoom();
         Interact = CrossPlatformInput.GetButtonDown("Interact");
     }
 

@@ -27,6 +27,7 @@ public sealed class KillMidRunTests(HostWithoutWindowLibrary host) : IClassFixtu
             psi.ArgumentList.Add(a);
         psi.Environment.Remove("DISPLAY");
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(home.Root, "data");
+        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(home.Root, "config");
         psi.Environment["XDG_STATE_HOME"] = Path.Combine(home.Root, "state");
         var p = Process.Start(psi)!;
         _ = p.StandardOutput.ReadToEndAsync();
