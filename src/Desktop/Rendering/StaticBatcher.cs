@@ -15,6 +15,7 @@ internal sealed class StaticBatcher : IDisposable
     internal readonly record struct Member(Vector3[] Positions, Vector3[] Normals, Vector2[] Uvs, int[] Indices, Matrix4x4 World, Vector4 Color, SurfaceKey Key);
 
     readonly StaticBatchBuilder _builder = new();
+    readonly ContactFloors _floors = new();
     readonly List<(Raylib_cs.Mesh mesh, SurfaceKey key)> _uploaded = new();
     long _signature = long.MinValue;
     int _count = -1;
@@ -49,6 +50,7 @@ internal sealed class StaticBatcher : IDisposable
                 Grid = key.Grid,
                 Unlit = key.Unlit,
                 Gloss = key.Gloss,
+                SurfaceTile = key.SurfaceTile,
             });
         }
     }
@@ -58,7 +60,14 @@ internal sealed class StaticBatcher : IDisposable
         Unload();
         Rebuilds++;
         _builder.Clear();
-        foreach (Member m in members) _builder.Add(m.Key, m.Positions, m.Normals, m.Uvs, m.Indices, m.World, m.Color);
+        _floors.Clear();
+        foreach (Member m in members) _floors.Add(m.Positions, m.World);
+        for (int i = 0; i < members.Count; i++)
+        {
+            Member m = members[i];
+            _builder.Add(m.Key, m.Positions, m.Normals, m.Uvs, m.Indices, m.World, m.Color, _floors, i);
+        }
+        _floors.Clear();
         foreach (StaticBatchBuilder.Chunk c in _builder.Chunks)
         {
             var mesh = GpuMeshBuilder.Upload(CollectionsMarshal.AsSpan(c.Positions), CollectionsMarshal.AsSpan(c.Normals),
