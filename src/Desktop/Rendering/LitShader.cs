@@ -7,7 +7,7 @@ namespace Ledgecat.Desktop.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     readonly int _uvOffset, _uvScale, _edgeBand, _edgeColor, _gloss, _useTexture, _grid, _unlit, _sunDir, _sunColor, _sky, _ground, _fogColor, _fogRange, _viewPos, _blobCount, _blobs;
-    readonly int _objScale, _surfaceTile, _lampCount, _lamps, _lampColors;
+    readonly int _objScale, _surfaceTile, _contactY, _lampCount, _lamps, _lampColors;
     readonly Vector4[] _blobData = new Vector4[LitShaderSource.MaxBlobs];
     readonly Vector4[] _lampData = new Vector4[LitShaderSource.MaxLamps];
     readonly Vector3[] _lampColorData = new Vector3[LitShaderSource.MaxLamps];
@@ -37,6 +37,7 @@ internal sealed unsafe class LitShader : IDisposable
         _blobs = Loc("blobs");
         _objScale = Loc("objScale");
         _surfaceTile = Loc("surfaceTile");
+        _contactY = Loc("contactY");
         _lampCount = Loc("lampCount");
         _lamps = Loc("lamps");
         _lampColors = Loc("lampColors");
@@ -86,7 +87,7 @@ internal sealed unsafe class LitShader : IDisposable
     bool _haveSurface;
     bool _lastTextured, _lastUnlit;
     Vector2 _lastOffset, _lastScale;
-    float _lastGrid, _lastGloss, _lastTile;
+    float _lastGrid, _lastGloss, _lastTile, _lastContact;
     Vector4 _lastBand;
     Vector3 _lastEdge, _lastObjScale;
 
@@ -116,7 +117,7 @@ internal sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValue(Shader, _uvOffset, &offset, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(Shader, _grid, &grid, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(Shader, _unlit, &u, ShaderUniformDataType.Float);
-            _lastTile = float.NaN;
+            _lastTile = _lastContact = float.NaN;
             _lastObjScale = new Vector3(float.NaN);
         }
         if (item.SurfaceTile != _lastTile)
@@ -124,6 +125,12 @@ internal sealed unsafe class LitShader : IDisposable
             _lastTile = item.SurfaceTile;
             float tile = item.SurfaceTile;
             Raylib.SetShaderValue(Shader, _surfaceTile, &tile, ShaderUniformDataType.Float);
+        }
+        if (item.ContactY != _lastContact)
+        {
+            _lastContact = item.ContactY;
+            float c = item.ContactY;
+            Raylib.SetShaderValue(Shader, _contactY, &c, ShaderUniformDataType.Float);
         }
         if (item.ObjScale != _lastObjScale)
         {

@@ -67,6 +67,7 @@ internal static class LitShaderSource
         uniform vec4 edgeBand;      // x: top y, y: band width, z: strength, w: 1 ledge top, 2 ladder rungs, 3 worn box rim, 4 bold box rim
         uniform vec3 edgeColor;
         uniform vec3 objScale;
+        uniform float contactY;     // floor under an object drawn alone (merged meshes carry their height in the tint's alpha)
         uniform float useTexture;
         uniform float surfaceTile;  // metres per repeat of the surface detail in texture0; 0: none
         uniform float gridStrength;
@@ -99,7 +100,10 @@ internal static class LitShaderSource
                 // rgb: shade at half scale; a: how much of the painted colour shows (mortar is nearly grey)
                 vec4 d = texture(texture0, fragSurf / surfaceTile);
                 vec3 grey = vec3(dot(base.rgb, vec3(0.3, 0.59, 0.11)) * 0.5 + 0.35);
-                base.rgb = mix(grey, base.rgb, d.a) * d.rgb * 2.0;
+                // a slow world-wide mottle so the repeats of a tile do not line up into a pattern
+                vec2 q = fragWorld.xz + fragWorld.yy;
+                float mottle = sin(q.x * 0.31 + sin(q.y * 0.23) * 2.0) * sin(q.y * 0.27 + sin(q.x * 0.19) * 2.0);
+                base.rgb = mix(grey, base.rgb, d.a) * d.rgb * (2.0 + 0.16 * mottle);
             }
             if (gridStrength > 0.0)
             {
@@ -142,7 +146,8 @@ internal static class LitShaderSource
                 base.rgb = mix(base.rgb, edgeColor, band * edgeBand.z);
             }
             // darker where a wall meets the floor it stands on
-            float contact = 1.0 - 0.5 * (1.0 - smoothstep(0.0, 0.9, fragTint.a * 8.0)) * (1.0 - abs(n.y));
+            float above = min(fragTint.a * 8.0, fragWorld.y - contactY);
+            float contact = 1.0 - 0.5 * (1.0 - smoothstep(0.0, 0.9, above)) * (1.0 - abs(n.y));
             float diffuse = max(dot(n, sunDir), 0.0);
             float shade = 1.0;
             for (int i = 0; i < blobCount; i++)

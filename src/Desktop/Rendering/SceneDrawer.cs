@@ -26,7 +26,13 @@ internal sealed class SceneDrawer : IDisposable
     public int BatchCount => _batcher.BatchCount;
 
     /// <summary>Renderers merged in the last frame.</summary>
-    public int MergedRenderers => _still.Count;
+    public int MergedRenderers => _merged;
+
+    /// <summary>Floor height that means none (no darkening).</summary>
+    public const float NoFloor = -1e4f;
+
+    int _merged;
+    readonly List<(int Count, float Bottom, Vector3 At)> _alone = new();
 
     /// <summary>Bytes of generated surface textures on the GPU.</summary>
     public long SurfaceTextureBytes => _surfaces.Bytes;
@@ -90,6 +96,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         list.Clear();
         _still.Clear();
+        _merged = 0;
         long signature = 17;
         foreach (Renderer r in Renderer.LiveRenderers)
         {
@@ -108,6 +115,7 @@ internal sealed class SceneDrawer : IDisposable
                 Gloss = Math.Clamp(m.glossiness, 0f, 1f),
                 Transparent = m.color.a < 0.999f,
                 ObjScale = Vector3.Abs(s),
+                ContactY = NoFloor,
             };
             if (m.mainTexture is { } tex)
             {
@@ -136,17 +144,29 @@ internal sealed class SceneDrawer : IDisposable
                 float radius = MathF.Max(s.X, s.Z) * 0.5f;
                 if (radius >= 0.12f) list.AddBlob(p, radius * 1.5f, eye);
             }
-            if (Batching && !item.Transparent && item.EdgeBand.W == 0f && Poses.IsStill(r.transform, StillSteps)
+            if (Batching && !item.Transparent && Poses.IsStill(r.transform, StillSteps)
                 && _meshes.TryGetGeometry(mesh, out var vp, out var vn, out var vuv, out var vi))
             {
+                // highlighted ones draw alone (their rim needs the object's own measures) but are floors all the same
+                bool alone = item.EdgeBand.W != 0f;
                 var key = new SurfaceKey(item.TextureId, item.TextureWidth, item.TextureHeight, item.UvOffset, item.UvScale, item.Grid, item.Unlit, item.Gloss, item.SurfaceTile);
-                _still.Add(new StaticBatcher.Member(vp, vn, vuv, vi, item.World, item.Color, key));
-                signature = Mix(signature, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r), item.Color.GetHashCode(), key.GetHashCode(), mesh.version);
-                continue;
+                _still.Add(new StaticBatcher.Member(vp, vn, vuv, vi, item.World, item.Color, key, alone));
+                signature = Mix(signature, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r), item.Color.GetHashCode(), key.GetHashCode(), mesh.version + (alone ? 1 << 30 : 0));
+                if (!alone) { _merged++; continue; }
             }
+            if (!item.Unlit && item.EdgeBand.W != 0f) _alone.Add((list.Count, p.Y - TopExtent(mesh.kind, q, s), p));
             list.Add(item);
         }
         _batcher.Draw(_still, signature, list);
+        // walls drawn alone darken towards the floor under them, as merged ones do
+        Span<DrawItem> items = list.Items;
+        foreach (var (index, bottom, at) in _alone)
+        {
+            var probe = new Vector3(at.X, bottom + 0.02f, at.Z);
+            float h = _batcher.Floors.HeightAbove(probe, -1, float.NaN);
+            items[index].ContactY = float.IsNaN(h) ? NoFloor : probe.Y - h;
+        }
+        _alone.Clear();
         int most = PresentationSettings.Quality == PresentationQuality.Low ? 2 : LitShaderSource.MaxLamps;
         foreach (Lamp lamp in Lamp.live)
         {

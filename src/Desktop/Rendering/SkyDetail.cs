@@ -117,7 +117,8 @@ internal sealed unsafe class SkyDetail : IDisposable
                     }
                     float noise = TileNoise.Fbm(u, t, 4, 4, 31 + v);
                     float underside = Math.Clamp((0.8f - t) / 0.12f, 0f, 1f); // flat underside
-                    float density = (d + (noise - 0.5f) * 0.7f) * underside;
+                    float border = Math.Clamp(MathF.Min(MathF.Min(u, 1f - u), t) / 0.12f, 0f, 1f);
+                    float density = (d + (noise - 0.5f) * 0.7f) * underside * border;
                     float a = Math.Clamp((density - 0.05f) / 0.45f, 0f, 1f);
                     float shade = 0.72f + 0.28f * Math.Clamp(1.1f - t * 1.3f + noise * 0.3f, 0f, 1f);
                     int i = ((oy + y) * W + ox + x) * 4;

@@ -11,8 +11,8 @@ namespace Ledgecat.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
-    /// <summary>One renderer that may be merged this frame.</summary>
-    internal readonly record struct Member(Vector3[] Positions, Vector3[] Normals, Vector2[] Uvs, int[] Indices, Matrix4x4 World, Vector4 Color, SurfaceKey Key);
+    /// <summary>One renderer that may be merged this frame; <paramref name="FloorOnly"/> ones are drawn alone but still floors for the others.</summary>
+    internal readonly record struct Member(Vector3[] Positions, Vector3[] Normals, Vector2[] Uvs, int[] Indices, Matrix4x4 World, Vector4 Color, SurfaceKey Key, bool FloorOnly = false);
 
     readonly StaticBatchBuilder _builder = new();
     readonly ContactFloors _floors = new();
@@ -22,6 +22,9 @@ internal sealed class StaticBatcher : IDisposable
 
     /// <summary>Number of merged meshes drawn.</summary>
     public int BatchCount => _uploaded.Count;
+
+    /// <summary>The world boxes of the last merge's members, floors included: where contact darkening measures from.</summary>
+    public ContactFloors Floors => _floors;
 
     /// <summary>How many times the merge was rebuilt (tests, overlay).</summary>
     public int Rebuilds { get; private set; }
@@ -51,6 +54,7 @@ internal sealed class StaticBatcher : IDisposable
                 Unlit = key.Unlit,
                 Gloss = key.Gloss,
                 SurfaceTile = key.SurfaceTile,
+                ContactY = SceneDrawer.NoFloor,
             });
         }
     }
@@ -65,9 +69,8 @@ internal sealed class StaticBatcher : IDisposable
         for (int i = 0; i < members.Count; i++)
         {
             Member m = members[i];
-            _builder.Add(m.Key, m.Positions, m.Normals, m.Uvs, m.Indices, m.World, m.Color, _floors, i);
+            if (!m.FloorOnly) _builder.Add(m.Key, m.Positions, m.Normals, m.Uvs, m.Indices, m.World, m.Color, _floors, i);
         }
-        _floors.Clear();
         foreach (StaticBatchBuilder.Chunk c in _builder.Chunks)
         {
             var mesh = GpuMeshBuilder.Upload(CollectionsMarshal.AsSpan(c.Positions), CollectionsMarshal.AsSpan(c.Normals),

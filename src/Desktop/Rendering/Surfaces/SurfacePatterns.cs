@@ -68,7 +68,7 @@ internal static class SurfacePatterns
         const int Ribs = 10;
         float rib = MathF.Sin(u * Ribs * MathF.Tau);
         float brushed = (TileNoise.Value(u, v, 96, 3, seed) - 0.5f) * 0.12f;
-        float dirt = Smooth(0.55f, 0.8f, TileNoise.Fbm(u, v, 3, 4, seed + 1));
+        float dirt = Smooth(0.5f, 0.85f, TileNoise.Fbm(u, v, 6, 1, 4, seed + 1)) * 0.7f;
         // a lapped seam along the bottom with a row of rivets
         float seam = v < px * 2f ? 0.6f : (v < px * 4f ? 1.15f : 1f);
         float ru = TileNoise.Wrap01(u * Ribs) - 0.5f, rv = (v - px * 7f) / (1f / Ribs);
@@ -100,7 +100,7 @@ internal static class SurfacePatterns
         float trowel = TileNoise.Fbm(u, v, 3, 5, seed);
         float grit = (TileNoise.Value(u, v, 128, seed + 1) - 0.5f) * 0.05f;
         float stain = Smooth(0.6f, 0.85f, TileNoise.Fbm(u, v, 2, 3, seed + 4));
-        shade = (0.97f + (trowel - 0.5f) * 0.14f + grit) * (1f - 0.12f * stain);
+        shade = (0.97f + (trowel - 0.5f) * 0.1f + grit) * (1f - 0.08f * stain);
         tint = 1f;
     }
 
@@ -139,10 +139,10 @@ internal static class SurfacePatterns
 
     public static void Grass(float u, float v, float px, int seed, out float shade, out float tint)
     {
-        float patches = TileNoise.Fbm(u, v, 4, 3, seed);
+        float patches = TileNoise.Fbm(u, v, 3, 3, seed);
         float blades = TileNoise.Value(u, v, 128, 48, seed + 1);
         float fine = TileNoise.Value(u, v, 128, seed + 2);
-        shade = 0.86f + (patches - 0.5f) * 0.4f + (blades - 0.5f) * 0.16f + (fine - 0.5f) * 0.1f;
+        shade = 0.9f + (patches - 0.5f) * 0.2f + (blades - 0.5f) * 0.18f + (fine - 0.5f) * 0.12f;
         tint = 1f;
     }
 

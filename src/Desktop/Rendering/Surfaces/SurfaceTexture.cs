@@ -55,7 +55,7 @@ internal sealed class SurfaceTexture
         SurfaceKind.RoofTiles => (SurfacePatterns.RoofTiles, 1f),
         SurfaceKind.Plaster => (SurfacePatterns.Plaster, 2f),
         SurfaceKind.Stone => (SurfacePatterns.Stone, 1.5f),
-        SurfaceKind.Grass => (SurfacePatterns.Grass, 2f),
+        SurfaceKind.Grass => (SurfacePatterns.Grass, 3f),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "a plain surface has no texture"),
     };
 
@@ -64,7 +64,9 @@ internal sealed class SurfaceTexture
     {
         var px = new byte[Size * Size * 4];
         const float Pixel = 1f / Size;
-        for (int y = 0; y < Size; y++)
+        // rows are independent and the patterns pure: paint them side by side
+        Parallel.For(0, Size, y =>
+        {
             for (int x = 0; x < Size; x++)
             {
                 float shade = 0f, tint = 0f;
@@ -80,6 +82,7 @@ internal sealed class SurfaceTexture
                 px[i] = px[i + 1] = px[i + 2] = b;
                 px[i + 3] = (byte)Math.Clamp((int)(tint * 0.25f * 255f + 0.5f), 0, 255);
             }
+        });
         return px;
     }
 

@@ -3,13 +3,26 @@ using Raylib_cs;
 
 namespace Ledgecat.Desktop.Rendering.Surfaces;
 
-/// <summary>The GPU copies of the surface textures, generated and uploaded the first time a kind is drawn.</summary>
+/// <summary>
+/// The GPU copies of the surface textures: generated on worker threads from the start (while the splash and menu
+/// show), uploaded the first time a kind is drawn.
+/// </summary>
 internal sealed unsafe class SurfaceTextureSet : IDisposable
 {
     /// <summary>One uploaded kind.</summary>
     internal readonly record struct Entry(uint Id, int Size, float TileMetres);
 
     readonly Entry[] _entries = new Entry[Enum.GetValues<SurfaceKind>().Length];
+    readonly Task<SurfaceTexture>?[] _made = new Task<SurfaceTexture>?[Enum.GetValues<SurfaceKind>().Length];
+
+    public SurfaceTextureSet()
+    {
+        for (int k = 1; k < _made.Length; k++)
+        {
+            var kind = (SurfaceKind)k;
+            _made[k] = Task.Run(() => SurfaceTexture.Make(kind));
+        }
+    }
 
     /// <summary>Bytes of texture memory uploaded so far (every level).</summary>
     public long Bytes { get; private set; }
@@ -20,7 +33,7 @@ internal sealed unsafe class SurfaceTextureSet : IDisposable
         int k = (int)kind;
         if (kind == SurfaceKind.None || (uint)k >= (uint)_entries.Length) return default;
         if (_entries[k].Id != 0) return _entries[k];
-        SurfaceTexture t = SurfaceTexture.Make(kind);
+        SurfaceTexture t = _made[k]!.GetAwaiter().GetResult();
         uint id;
         fixed (byte* p = t.Levels) id = Rlgl.LoadTexture(p, SurfaceTexture.Size, SurfaceTexture.Size, PixelFormat.UncompressedR8G8B8A8, t.LevelCount);
         var gpu = new Raylib_cs.Texture2D { Id = id, Width = SurfaceTexture.Size, Height = SurfaceTexture.Size, Mipmaps = t.LevelCount, Format = PixelFormat.UncompressedR8G8B8A8 };
