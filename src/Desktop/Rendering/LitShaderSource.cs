@@ -127,14 +127,14 @@ internal static class LitShaderSource
                 bool side = abs(fragLocalNormal.y) < 0.5;
                 float d = side ? h.y - fragLocal.y
                     : (fragLocalNormal.y > 0.5 ? min(h.x - abs(fragLocal.x), h.z - abs(fragLocal.z)) : 1e3);
-                float bw = edgeBand.y + eye * 0.0035;
+                float bw = edgeBand.y + eye * 0.005;
                 float line = 1.0 - smoothstep(bw * 0.6, bw, d);
                 float under = side ? (1.0 - smoothstep(bw, bw * 1.7, d)) * (1.0 - line) : 0.0;
                 if (edgeBand.w < 3.5)
                 {
                     float wear = 0.75 + 0.25 * sin(fragLocal.x * 9.0 + fragLocal.z * 7.0 + sin(fragLocal.x * 2.3 - fragLocal.z * 3.1) * 3.0);
-                    vec3 worn = base.rgb * 1.35 + vec3(0.16, 0.15, 0.13);
-                    base.rgb = mix(base.rgb, worn, line * wear * edgeBand.z) * (1.0 - 0.22 * under);
+                    vec3 worn = base.rgb * 1.45 + vec3(0.22, 0.21, 0.18);
+                    base.rgb = mix(base.rgb, worn, line * wear * edgeBand.z) * (1.0 - 0.3 * under);
                 }
                 else base.rgb = mix(base.rgb, edgeColor, line) * (1.0 - 0.65 * under);
             }

@@ -198,7 +198,7 @@ internal sealed class SceneDrawer : IDisposable
         if (!ledge && !ladder) return;
         bool bold = PresentationSettings.HighContrastEdges;
         float top = p.Y + TopExtent(kind, q, s);
-        var worn = new Vector3(item.Color.X, item.Color.Y, item.Color.Z) * 1.35f + new Vector3(0.16f, 0.15f, 0.13f);
+        var worn = new Vector3(item.Color.X, item.Color.Y, item.Color.Z) * 1.45f + new Vector3(0.22f, 0.21f, 0.18f);
         if (ladder)
         {
             item.EdgeBand = new Vector4(top, 0f, 0.8f, 2f);
@@ -206,7 +206,7 @@ internal sealed class SceneDrawer : IDisposable
         }
         else if (kind == PrimitiveKind.Cube)
         {
-            item.EdgeBand = bold ? new Vector4(top, 0.09f, 1f, 4f) : new Vector4(top, 0.05f, 0.9f, 3f);
+            item.EdgeBand = bold ? new Vector4(top, 0.09f, 1f, 4f) : new Vector4(top, 0.06f, 0.95f, 3f);
             item.EdgeColor = s_boldEdgeColor;
         }
         else

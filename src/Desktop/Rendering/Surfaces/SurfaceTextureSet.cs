@@ -41,6 +41,7 @@ internal sealed unsafe class SurfaceTextureSet : IDisposable
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         Bytes += t.Levels.Length;
+        _made[k] = null; // the GPU holds it now
         _entries[k] = new Entry(id, SurfaceTexture.Size, t.TileMetres);
         return _entries[k];
     }
