@@ -283,7 +283,7 @@ internal sealed partial class DesktopHost : IDisposable
     {
         double mean = _stats.Frames > 0 ? _stats.AllTotal / _stats.Frames : 0;
         Console.WriteLine($"frames: {_stats.Frames}, mean frame time: {mean:F2} ms ({(mean > 0 ? 1000 / mean : 0):F0} fps), " +
-                          $"worst: {_stats.Worst:F2} ms, last 120 mean: {_stats.Average:F2} ms, startup to first frame: {StartupMilliseconds:F0} ms, " +
+                          $"worst: {_stats.Worst:F2} ms, last 120 mean: {_stats.Average:F2} ms, worst 120 mean after warm-up: {_stats.WorstWindow:F2} ms, startup to first frame: {StartupMilliseconds:F0} ms, " +
                           $"meshes drawn: {_world.LastDrawCount}");
         double n = Math.Max(1, _stats.Frames), ms = Stopwatch.Frequency / 1000.0;
         Console.WriteLine($"per frame: gameplay {_phaseStep / ms / n:F2} ms, gather {_phaseCollect / ms / n:F2} ms, " +
