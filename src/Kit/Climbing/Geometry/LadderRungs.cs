@@ -27,6 +27,8 @@ public class LadderRungs : MonoBehaviour, ISceneDataCheck
     public Color railColor = new(0.5f, 0.32f, 0.18f);
     /// <summary>Colour of the rungs.</summary>
     public Color rungColor = new(0.6f, 0.4f, 0.22f);
+    /// <summary>What the rails and rungs are made of (drawing only).</summary>
+    public SurfaceKind surface = SurfaceKind.None;
 
     private const float RailThickness = 0.07f;
     private const float RungDiameter = 0.05f;
@@ -90,7 +92,7 @@ public class LadderRungs : MonoBehaviour, ISceneDataCheck
         go.transform.localScale = scale;
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = mesh;
-        r.sharedMaterial = new Material(color);
+        r.sharedMaterial = new Material(color) { surface = surface };
         return go.transform;
     }
 
