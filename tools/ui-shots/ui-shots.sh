@@ -5,6 +5,7 @@ set -euo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
 root=$(cd "$here/../.." && pwd)
 prefix=${1:?usage: ui-shots.sh PREFIX}
+case "$prefix" in /*) ;; *) prefix="$PWD/$prefix" ;; esac
 dll="$root/src/Desktop/bin/Release/net10.0/Ledgecat.Desktop.dll"
 shot() { # name scene frames [timeline]
   local tmp; tmp=$(mktemp -d)
@@ -13,7 +14,7 @@ shot() { # name scene frames [timeline]
   echo '{ "ConsentTaken": 1 }' > "$tmp/data/ledgecat/prefs.json"
   local input=(); [ -n "${4:-}" ] && input=(--input "$here/$4")
   XDG_CONFIG_HOME="$tmp/config" XDG_DATA_HOME="$tmp/data" XDG_STATE_HOME="$tmp/state" LEDGECAT_PLATFORM=LinuxPlayer LEDGECAT_QUIET=1 \
-    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$dll" --scene "$2" --frames "$3" "${input[@]}" --screenshot "$root/$prefix-$1.png" > /dev/null
+    xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$dll" --scene "$2" --frames "$3" "${input[@]}" --screenshot "$prefix-$1.png" > /dev/null
   rm -rf "$tmp"
 }
 shot menu Menu 60
