@@ -10,6 +10,7 @@ internal static class ContentData
     public static void Use()
     {
         _ = typeof(Ledgecat.Content.Characters.CatAppearance).Assembly;
+        _ = typeof(LevelController).Assembly; // the level kit's components
         for (DirectoryInfo? d = new(AppContext.BaseDirectory); d is not null; d = d.Parent)
         {
             string scenes = Path.Combine(d.FullName, "data", "scenes");

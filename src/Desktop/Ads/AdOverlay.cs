@@ -23,6 +23,9 @@ internal sealed class AdOverlay(TextLayout text, FontSet fonts)
     static readonly Color s_cardFill = new(250, 248, 240, 255);
     static readonly Color s_accent = new(230, 90, 40, 255);
 
+    /// <summary>Writes down the player's clicks on the ad (--record), or null.</summary>
+    public Engine.Input.InputTimelineRecorder? Recorder { get; init; }
+
     /// <summary>True while a full-screen ad covers the game.</summary>
     public static bool Modal => AdSimulator.Current.FullScreen is not null;
 
@@ -34,8 +37,16 @@ internal sealed class AdOverlay(TextLayout text, FontSet fonts)
         if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Vector2 m = Raylib.GetMousePosition();
-        if (Inside(AdScreenLayout.CloseButton(w, h), m)) ad.Close();
-        else if (Inside(AdScreenLayout.Card(w, h), m)) ad.Click();
+        if (Inside(AdScreenLayout.CloseButton(w, h), m))
+        {
+            ad.Close();
+            Recorder?.AdScreen(Engine.Input.InputTimeline.AdScreenClose);
+        }
+        else if (Inside(AdScreenLayout.Card(w, h), m))
+        {
+            ad.Click();
+            Recorder?.AdScreen(Engine.Input.InputTimeline.AdScreenClick);
+        }
     }
 
     public void Draw(int w, int h)

@@ -32,6 +32,7 @@ internal sealed partial class DesktopHost
             InputSystem.Play(timeline); // the only input: the scripted devices stay otherwise untouched
             Log.Info($"Replaying input from {_options.InputFile}");
         }
+        _record?.Start(); // before the scene starts: a button its first frame presses is recorded too
         if (!StartGame(out int code)) return code;
         if (_options.AdShowcase is { } showcase) Ads.AdShowcase.Start(showcase);
         _trace?.Start();
@@ -56,6 +57,17 @@ internal sealed partial class DesktopHost
     {
         if (_options.Frames > 0) return _steps >= _options.Frames;
         return timeline is null || timeline.isFinished;
+    }
+
+    RecordFile? _record;
+
+    bool OpenRecord()
+    {
+        if (_options.RecordFile is null) return true;
+        _record = RecordFile.Open(_options.RecordFile, out string? error);
+        if (_record is not null) return true;
+        Console.Error.WriteLine($"Ledgecat: {error}");
+        return false;
     }
 
     bool OpenTrace()

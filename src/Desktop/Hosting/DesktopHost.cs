@@ -24,6 +24,7 @@ internal sealed partial class DesktopHost : IDisposable
     readonly HostOptions _options;
     readonly RenderList _list = new();
     readonly FrameStats _stats = new();
+    readonly WorstWindow _worstWindow = new();
     readonly WindowCursor _cursor = new();
     readonly Action _capture;
     WorldRenderer _world = null!;
@@ -61,7 +62,7 @@ internal sealed partial class DesktopHost : IDisposable
         // Nothing downloads yet: whatever .part files an earlier run left in the data folder are dead.
         Ledgecat.Engine.Net.WebRequests.RemoveLeftoverTemporaries(Application.persistentDataPath);
         if (!ReadTimeline(out InputTimeline? timeline)) return ExitCodes.Usage; // before the window: a typo should not flash one
-        if (!OpenTrace()) return ExitCodes.Usage;
+        if (!OpenTrace() || !OpenRecord()) return ExitCodes.Usage;
         _signals = new SignalQuit();
         if (_options.Headless) return RunHeadless(timeline);
         OpenWindow();
@@ -89,7 +90,8 @@ internal sealed partial class DesktopHost : IDisposable
         _audio.Install();
         StartInput(timeline);
         _overlays = new PlatformOverlays(_ui.Text, _ui.Fonts);
-        _ads = new Ads.AdOverlay(_ui.Text, _ui.Fonts);
+        _ads = new Ads.AdOverlay(_ui.Text, _ui.Fonts) { Recorder = _record?.Recorder };
+        _record?.Start();
         if (!StartGame(out int code)) return code;
         if (_options.AdShowcase is { } showcase) Ads.AdShowcase.Start(showcase);
         _trace?.Start();
@@ -162,7 +164,9 @@ internal sealed partial class DesktopHost : IDisposable
                 Log.Info($"First frame after {StartupMilliseconds:F0} ms");
             }
             LogSceneDrawn();
-            _stats.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            double frameMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            _stats.Add(frameMs);
+            _worstWindow.Add(frameMs);
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             if (_stats.Frames > 120) _steadyBytes += allocated - _lastAllocated; // after warm-up
             _lastAllocated = allocated;
@@ -276,6 +280,8 @@ internal sealed partial class DesktopHost : IDisposable
         Console.WriteLine($"per frame: gameplay {_phaseStep / ms / n:F2} ms, gather {_phaseCollect / ms / n:F2} ms, " +
                           $"world {_phaseWorld / ms / n:F2} ms, ui {_phaseUi / ms / n:F2} ms, present {_phasePresent / ms / n:F2} ms, " +
                           $"allocated after warm-up {(_stats.Frames > 121 ? _steadyBytes / (_stats.Frames - 121) : 0)} bytes/frame");
+        string window = _worstWindow.WorstFps is { } fps ? $"{fps:F1} fps" : "n/a (the run was shorter than one window after the warm-up)";
+        Console.WriteLine($"worst 2 s window: {window}, worst frame after the first {WorstWindow.WarmUpFrames}: {_worstWindow.WorstFrame:F2} ms");
     }
 
     public void Dispose()
@@ -293,6 +299,7 @@ internal sealed partial class DesktopHost : IDisposable
         _world?.Dispose();
         _signals?.Dispose();
         _trace?.Dispose();
+        _record?.Dispose();
         if (_windowOpened && Raylib.IsWindowReady()) Raylib.CloseWindow(); // a headless run never loads the window library
     }
 }

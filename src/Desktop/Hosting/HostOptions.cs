@@ -20,6 +20,9 @@ public sealed class HostOptions
     /// <summary>Input timeline file replayed deterministically, or null.</summary>
     public string? InputFile { get; set; }
 
+    /// <summary>Timeline file the session's input is recorded to (the format --input replays), or null.</summary>
+    public string? RecordFile { get; set; }
+
     /// <summary>PNG path the last frame is saved to on exit, or null.</summary>
     public string? ScreenshotPath { get; set; }
 
@@ -86,6 +89,7 @@ public sealed class HostOptions
           --fullscreen        start fullscreen (F11 toggles; both are remembered in the options)
           --frames N          run N gameplay steps, then exit
           --input FILE        replay an input timeline (by time or frame)
+          --record FILE       write the session's input as a timeline that --input replays
           --screenshot PATH   save the last frame as PNG (F12 saves one in play)
           --scene NAME        start in the named scene (a file of data/scenes or a built-in scene)
           --seed N            seed of the game's random numbers
@@ -137,6 +141,7 @@ public sealed class HostOptions
                 case "--reset-options": o.ResetOptions = true; break;
                 case "--trace": o.TracePath = Next(); if (string.IsNullOrEmpty(o.TracePath)) return Fail(a, out error); break;
                 case "--input": o.InputFile = Next(); if (string.IsNullOrEmpty(o.InputFile)) return Fail(a, out error); break;
+                case "--record": o.RecordFile = Next(); if (string.IsNullOrEmpty(o.RecordFile)) return Fail(a, out error); break;
                 case "--screenshot": o.ScreenshotPath = Next(); if (string.IsNullOrEmpty(o.ScreenshotPath)) return Fail(a, out error); break;
                 case "--body":
                     string? body = Next();

@@ -19,29 +19,22 @@ public static class BindingNames
     };
 
     /// <summary>
-    /// What to press for the action <paramref name="actionName"/>: its keyboard and mouse bindings
-    /// joined with " or ", the first gamepad one after them in brackets ("Space (pad A)"); the action's
-    /// own name when the bindings have no such action or it has no bindings.
+    /// What to press for the action <paramref name="actionName"/>, short enough for a hint line: its
+    /// first keyboard or mouse binding, then its first gamepad one in brackets ("Space (pad A)",
+    /// "W/A/S/D (left stick)"); the action's own name when the bindings have no such action or it has no bindings.
     /// </summary>
     public static string ForAction(InputBindings bindings, string actionName)
     {
         var action = bindings.Find(actionName);
         if (action is null || action.Bindings.Count == 0) return actionName;
-        var sb = new StringBuilder();
-        string? pad = null;
+        string? desk = null, pad = null;
         foreach (var b in action.Bindings)
         {
-            if (IsPad(b.Kind))
-            {
-                pad ??= Describe(b);
-                continue;
-            }
-            if (sb.Length > 0) sb.Append(" or ");
-            sb.Append(Describe(b));
+            if (IsPad(b.Kind)) pad ??= Describe(b);
+            else desk ??= Describe(b);
         }
-        if (sb.Length == 0) return pad ?? actionName;
-        if (pad is not null) sb.Append(" (").Append(pad).Append(')');
-        return sb.ToString();
+        if (desk is null) return pad ?? actionName;
+        return pad is null ? desk : $"{desk} ({pad})";
     }
 
     /// <summary>

@@ -86,6 +86,13 @@ public static class CrossPlatformInput
         }
     }
 
+    /// <summary>Calls <paramref name="button"/> and <paramref name="axis"/> with the on-screen part of every control (the input recorder reads them).</summary>
+    internal static void ReadOnScreen(Action<string, bool> button, Action<string, float> axis)
+    {
+        foreach (var (name, b) in s_buttons) button(name, b.VirtualHeld);
+        foreach (var (name, a) in s_axes) axis(name, a.Virtual);
+    }
+
     internal static void Reset()
     {
         s_axes.Clear();

@@ -85,7 +85,41 @@ public sealed partial class InputTimeline
             case InputTimelineEventKind.Message:
                 SendMessage(e);
                 break;
+            case InputTimelineEventKind.Click:
+                Click(e.Name);
+                break;
+            case InputTimelineEventKind.Back:
+                Back(e.Name);
+                break;
+            case InputTimelineEventKind.AdScreen:
+                var ad = Ads.Simulation.AdSimulator.Current.FullScreen;
+                if (ad == null) Log.Error($"{Source}: no full-screen ad on screen to {e.Name}; event ignored");
+                else if (e.Name == AdScreenClose) ad.Close();
+                else ad.Click();
+                break;
         }
+    }
+
+    private void Click(string path)
+    {
+        var button = ObjectPath.Find(path)?.GetComponent<UI.Button>();
+        if (button == null || !button.interactable || !button.isActiveAndEnabled)
+        {
+            Log.Error($"{Source}: no active button at \"{path}\" to click; event ignored");
+            return;
+        }
+        button.Press();
+    }
+
+    private void Back(string path)
+    {
+        var group = ObjectPath.Find(path)?.GetComponent<UI.NavigationGroup>();
+        if (group == null || !group.isActiveAndEnabled)
+        {
+            Log.Error($"{Source}: no active menu panel at \"{path}\" to back out of; event ignored");
+            return;
+        }
+        group.Back();
     }
 
     // As an on-screen button does: a named message with one argument to one object.

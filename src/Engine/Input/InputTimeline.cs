@@ -11,6 +11,12 @@ namespace Ledgecat.Engine.Input;
 /// </summary>
 public sealed partial class InputTimeline
 {
+    /// <summary>Value of an <see cref="InputTimelineEventKind.AdScreen"/> event that closes the ad.</summary>
+    public const string AdScreenClose = "close";
+
+    /// <summary>Value of an <see cref="InputTimelineEventKind.AdScreen"/> event that clicks the ad.</summary>
+    public const string AdScreenClick = "click";
+
     /// <summary>Creates a timeline from events (fired in list order when several are due together).</summary>
     public InputTimeline(IReadOnlyList<InputTimelineEvent> events, string source = "timeline")
     {
@@ -56,7 +62,7 @@ public sealed partial class InputTimeline
         if (e.TryGetProperty("action", out var action))
         {
             var name = NonEmpty(action, "action", where);
-            if (e.TryGetProperty("value", out var v)) return ev with { Kind = InputTimelineEventKind.Action, Name = name, Value = ReadVector(v, "value", where) };
+            if (e.TryGetProperty("value", out var v)) return ev with { Kind = InputTimelineEventKind.Action, Name = name, Value = ReadVector(v, "value", where), IsVector = true };
             if (e.TryGetProperty("tap", out var tap)) return ev with { Kind = InputTimelineEventKind.Action, Name = name, Tap = ReadBool(tap, "tap", where), Down = true };
             return ev with { Kind = InputTimelineEventKind.Action, Name = name, Down = ReadBool(Require(e, "press", where, "\"press\", \"tap\" or \"value\""), "press", where) };
         }
@@ -94,7 +100,18 @@ public sealed partial class InputTimeline
             }
             return ev with { Kind = InputTimelineEventKind.Message, Name = NonEmpty(message, "message", where), Argument = arg, Tag = tag, ObjectName = obj };
         }
-        throw new InvalidDataException($"{where}: expected one of \"action\", \"key\", \"mouseButton\", \"pad\", \"padAxis\", \"mouseMove\", \"axis\", \"button\", \"message\"");
+        if (e.TryGetProperty("click", out var click))
+            return ev with { Kind = InputTimelineEventKind.Click, Name = NonEmpty(click, "click", where) };
+        if (e.TryGetProperty("back", out var back))
+            return ev with { Kind = InputTimelineEventKind.Back, Name = NonEmpty(back, "back", where) };
+        if (e.TryGetProperty("adScreen", out var ad))
+        {
+            var what = NonEmpty(ad, "adScreen", where);
+            if (what is not (AdScreenClose or AdScreenClick))
+                throw new InvalidDataException($"{where}: field \"adScreen\": expected \"{AdScreenClose}\" or \"{AdScreenClick}\"");
+            return ev with { Kind = InputTimelineEventKind.AdScreen, Name = what };
+        }
+        throw new InvalidDataException($"{where}: expected one of \"action\", \"key\", \"mouseButton\", \"pad\", \"padAxis\", \"mouseMove\", \"axis\", \"button\", \"message\", \"click\", \"back\", \"adScreen\"");
     }
 
     private static bool ReadDown(JsonElement e, string where) => ReadBool(Require(e, "down", where), "down", where);

@@ -27,6 +27,9 @@ public sealed record InputTimelineEvent
     /// <summary>For button actions: a press for one frame, released by itself.</summary>
     public bool Tap { get; init; }
 
+    /// <summary>For actions: the event sets a vector (<see cref="Value"/>), not a button.</summary>
+    public bool IsVector { get; init; }
+
     /// <summary>Vector value (vector actions, mouse move) or x = axis value.</summary>
     public Vector2 Value { get; init; }
 

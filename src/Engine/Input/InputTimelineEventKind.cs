@@ -29,4 +29,13 @@ public enum InputTimelineEventKind
 
     /// <summary>Sends a named message with one argument to an object (as the on-screen buttons do).</summary>
     Message,
+
+    /// <summary>Clicks the on-screen button at a hierarchy path, as a pointer or the menu keys would.</summary>
+    Click,
+
+    /// <summary>Backs out of the menu panel (navigation group) at a hierarchy path, as Escape or B would.</summary>
+    Back,
+
+    /// <summary>Closes ("close") or clicks ("click") the full-screen ad on screen.</summary>
+    AdScreen,
 }

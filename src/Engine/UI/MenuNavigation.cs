@@ -80,7 +80,7 @@ public static class MenuNavigation
         else if (Backed())
         {
             if (group.onBack.Count > 0) UiSounds.Press(UiSound.Back);
-            try { group.onBack.Invoke(); }
+            try { group.Back(); }
             catch (Exception e) when (GameLoop.Report(e, group)) { }
         }
     }

@@ -13,6 +13,18 @@ public class NavigationGroup : MonoBehaviour
     /// <summary>Calls made on Escape or B (nothing happens when empty).</summary>
     public GameEvent onBack = new();
 
+    /// <summary>Raised just before <see cref="onBack"/> runs (the input recorder writes it down).</summary>
+    public static event Action<NavigationGroup>? BackInvoked;
+
+    static NavigationGroup() => Runtime.Resetting += () => BackInvoked = null;
+
+    /// <summary>Backs out of the panel from code (same effect as Escape or B).</summary>
+    public void Back()
+    {
+        BackInvoked?.Invoke(this);
+        onBack.Invoke();
+    }
+
     /// <inheritdoc/>
     protected override void Awake() => MenuNavigation.Install();
 

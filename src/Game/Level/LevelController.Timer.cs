@@ -12,13 +12,31 @@ public partial class LevelController
     /// <summary>"AdsFrequency" as this level reads it: 60 s when nothing is stored.</summary>
     public static readonly IntPref AdsFrequency = PrefKeys.AdsFrequency with { Default = 60 };
 
+    bool _finished;
+
+    /// <summary>
+    /// The level is finished (its level-complete panel is up): the notice goes and the timed
+    /// interstitial stops, so neither lands on the panel; leaving still asks for its interstitial.
+    /// </summary>
+    public void EndTimedAds()
+    {
+        _finished = true;
+        SetActive(Ad_loading, false);
+    }
+
     IEnumerator Timer_AD()
     {
         PlatformSdks.Analytics.NewDesignEvent("TimerAd");
         int frequency = AdsFrequency.Get();
         yield return new WaitForSeconds(frequency - NoticeSeconds);
+        if (_finished) yield break;
         SetActive(Ad_loading, true);
         yield return new WaitForSeconds(NoticeSeconds);
+        if (_finished)
+        {
+            SetActive(Ad_loading, false);
+            yield break;
+        }
         if (!isFirstAd)
         {
             isFirstAd = true;

@@ -45,6 +45,7 @@ public class LevelFinish : MonoBehaviour
         if (_finished) return;
         _finished = true;
         StopPlayer(player);
+        if (LevelController.instance is { } level && EngineObject.Exists(level)) level.EndTimedAds();
         string scene = SceneManager.GetActiveScene().name;
         var record = LevelRecords.Record(scene, _elapsed);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Level complete {scene} {_elapsed:0.0} s"));

@@ -47,6 +47,8 @@ public sealed class InputTimelineTests
     [InlineData("""{ "events": [ { "frame": 1, "action": "Move", "value": [1] } ] }""", "t.json: event 0: field \"value\": expected [x, y]")]
     [InlineData("""{ "events": [ { "frame": 1, "message": "OnJump" } ] }""", "t.json: event 0: a message needs exactly one of \"tag\" and \"object\"")]
     [InlineData("""{ "events": [ { "frame": -1, "action": "Jump", "press": true } ] }""", "t.json: event 0: field \"frame\": expected a whole number ≥ 0")]
+    [InlineData("""{ "events": [ { "frame": 1, "adScreen": "skip" } ] }""", "t.json: event 0: field \"adScreen\": expected \"close\" or \"click\"")]
+    [InlineData("""{ "events": [ { "frame": 1, "click": "" } ] }""", "t.json: event 0: field \"click\": expected a non-empty string")]
     public void A_bad_timeline_names_the_event_and_field(string json, string message)
     {
         var e = Assert.Throws<InvalidDataException>(() => InputTimeline.Parse(json, "t.json"));
@@ -59,5 +61,31 @@ public sealed class InputTimelineTests
         InputSystem.Play(InputTimeline.Parse("""{ "events": [ { "frame": 0, "action": "Fly", "press": true } ] }""", "t.json"));
         Frame();
         Assert.Equal("t.json: input action \"Fly\" is not in the bindings; event ignored", Assert.Single(Log.Memory.Errors));
+    }
+
+    [Fact]
+    public void A_timeline_written_out_reads_back_to_the_same_events()
+    {
+        var timeline = InputTimeline.Parse("""
+        { "events": [
+          { "frame": 0, "action": "Move", "value": [0.70710677, -0.1] },
+          { "frame": 1, "action": "Move", "value": [0, 0] },
+          { "time": 0.25, "action": "Jump", "tap": true },
+          { "frame": 3, "action": "Crouch", "press": false },
+          { "frame": 4, "key": "Space", "down": true },
+          { "frame": 5, "mouseButton": "Right", "down": false },
+          { "frame": 6, "pad": "A", "down": true },
+          { "frame": 7, "padAxis": "LeftX", "value": -0.5 },
+          { "frame": 8, "mouseMove": [12, 0] },
+          { "frame": 9, "axis": "Horizontal", "value": 0.5 },
+          { "frame": 10, "button": "Jump", "down": true },
+          { "frame": 11, "message": "OnJump", "tag": "Player", "arg": true },
+          { "frame": 12, "message": "Say", "object": "Cat \"Tom\"", "arg": "hi" },
+          { "frame": 13, "click": "HUD/Pause Panel/Resume" },
+          { "frame": 14, "back": "HUD/Pause Panel" },
+          { "frame": 15, "adScreen": "close" }
+        ] }
+        """);
+        Assert.Equal(timeline.Events, InputTimeline.Parse(timeline.ToJson()).Events);
     }
 }

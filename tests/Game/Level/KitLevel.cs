@@ -17,8 +17,9 @@ public sealed class KitLevel : IDisposable
     readonly DirectoryInfo _scenes = Directory.CreateTempSubdirectory("ledgecat-kit-level-");
     readonly string _oldFolder = SceneLoader.ScenesFolder;
 
-    public KitLevel(string nextLevel = "second")
+    public KitLevel(string nextLevel = "second", int? adsFrequency = null)
     {
+        if (adsFrequency is int f) PrefKeys.AdsFrequency.Set(f);
         File.WriteAllText(Path.Combine(_scenes.FullName, SceneName + ".json"), SceneText(nextLevel));
         foreach (var stand in new[] { "Menu", "second" })
             File.WriteAllText(Path.Combine(_scenes.FullName, stand + ".json"), $$"""{ "objects": [ { "name": "{{stand}} Root" } ] }""");

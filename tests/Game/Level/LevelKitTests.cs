@@ -91,6 +91,25 @@ public sealed class LevelKitTests : IDisposable
         MenuDevice.StepUntil(() => !hint.activeSelf, 5f, "the hint to hide past its volume");
     }
 
+    [Fact]
+    public void After_the_finish_the_ad_notice_goes_and_the_timed_interstitial_no_longer_comes()
+    {
+        _level.Dispose();
+        _level = new KitLevel(adsFrequency: 6);
+        var ads = new FakeAdController();
+        MenuAds.Controller = ads;
+        var notice = MenuDevice.Object("Ad Notice");
+        MenuDevice.StepUntil(() => notice.activeSelf, 4f, "the ad notice 3 s before the timed interstitial");
+        RunForwardUntil(() => Finish.Finished, 10f, "the finish");
+        Assert.False(notice.activeSelf);
+        int before = Interstitials(ads);
+        GameLoop.RunFor(14f); // two more periods
+        Assert.False(notice.activeSelf);
+        Assert.Equal(before, Interstitials(ads));
+    }
+
+    static int Interstitials(FakeAdController ads) => ads.Calls.Count(c => c == nameof(FakeAdController.DisplayInterstitialAd));
+
     [Theory]
     [InlineData(0f, "0:00.0")]
     [InlineData(65.34f, "1:05.3")]

@@ -70,10 +70,22 @@ public sealed class MenuNavigationTests : IDisposable
         Assert.Equal("Play Button", Focused);
         Pad(GamepadButton.A);
         Assert.True(MenuDevice.Object("Levels Screen").activeSelf, "A on Play did not open the level chooser");
-        Assert.Equal("Playground Button", Focused);
+        Assert.Equal("Rooftops Button", Focused);
         Pad(GamepadButton.B);
         Assert.True(MenuDevice.Object("Main Menu Screen").activeSelf);
         Assert.False(MenuDevice.Object("Levels Screen").activeSelf);
+    }
+
+    [Fact]
+    public void Enter_on_play_then_enter_again_starts_the_first_level_and_its_button_shows_the_best_time()
+    {
+        PrefKeys.LevelBestTime("rooftops").Set(47_640);
+        Key(Ledgecat.Engine.Input.Key.Enter);
+        Assert.Equal("Rooftops Button", Focused);
+        Assert.Equal("Best 0:47.6", MenuDevice.Find<Text>("Rooftops Button Best").text);
+        Assert.Equal("", MenuDevice.Find<Text>("Warehouse Button Best").text);
+        Key(Ledgecat.Engine.Input.Key.Enter);
+        MenuDevice.TimeUntilScene("rooftops", 10f);
     }
 
     [Fact]

@@ -115,21 +115,13 @@ public sealed class SoakRun
     private void CheckFinite()
     {
         Transform t = _world.Cat.transform;
-        if (!Finite(t.position) || !Finite(t.rotation) || !Finite(_world.Mover.GetVelocity()) || !Finite(_world.Mover.Controller.velocity))
+        if (!FinitePoses.Finite(t.position) || !FinitePoses.Finite(t.rotation) || !FinitePoses.Finite(_world.Mover.GetVelocity()) || !FinitePoses.Finite(_world.Mover.Controller.velocity))
             throw Fault($"not a finite number: position {t.position}, rotation {t.rotation}, velocity {_world.Mover.GetVelocity()}");
         if (_frame % 30 != 0) return;
-        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects()) CheckFinite(root.transform);
+        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
+            if (FinitePoses.FirstBad(root.transform) is { } bad)
+                throw Fault($"object \"{bad.gameObject.name}\" has a pose that is not finite: {bad.position} {bad.rotation} {bad.localScale}");
     }
-
-    private void CheckFinite(Transform t)
-    {
-        if (!Finite(t.position) || !Finite(t.rotation) || !Finite(t.localScale))
-            throw Fault($"object \"{t.gameObject.name}\" has a pose that is not finite: {t.position} {t.rotation} {t.localScale}");
-        for (int i = 0; i < t.childCount; i++) CheckFinite(t.GetChild(i));
-    }
-
-    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-    private static bool Finite(Quaternion q) => float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W);
 
     // Below the limit with solid ground above the cat's feet there: it fell through the world.
     // With nothing there it walked off the world's edge (a real drop): start again at a station.
