@@ -23,3 +23,4 @@ shot settings Menu 80 settings.json
 shot options Menu 120 options.json
 shot character-selection CharacterSelection 90
 shot pause playground 80 pause.json
+shot kit-pause rooftops 100 pause.json
