@@ -23,7 +23,6 @@ public sealed class SurfaceFootstepScenarios
 
     static List<(SurfaceKind surface, int variant)> RunOn(Material? floorMaterial)
     {
-        Tests.FreshEngine.Start();
         var w = new KitWorld();
         GameObject floor = KitWorld.Ground(200, "Floor");
         if (floorMaterial is not null) floor.AddComponent<MeshRenderer>().sharedMaterial = floorMaterial;
