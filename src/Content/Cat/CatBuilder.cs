@@ -5,7 +5,7 @@ using Ledgecat.Engine.Animation;
 
 namespace Ledgecat.Content.Cat;
 
-/// <summary>Builds the cat: bones as child objects, primitive meshes on the bones, the coat and the animator.</summary>
+/// <summary>Builds the cat: bones as child objects, meshes on the bones, the coat, the animator and the presentation (tail, eyes, ears).</summary>
 public static class CatBuilder
 {
     /// <summary>A new cat object named <paramref name="name"/> wearing <paramref name="coat"/> (default: the first coat).</summary>
@@ -17,7 +17,8 @@ public static class CatBuilder
     }
 
     /// <summary>
-    /// Adds the skeleton, model, <see cref="CatCoat"/> and an <see cref="Animator"/> playing the cat controller to
+    /// Adds the skeleton, model, <see cref="CatCoat"/>, an <see cref="Animator"/> playing the cat controller and a
+    /// <see cref="CatPresentation"/> to
     /// <paramref name="character"/> (the object that moves: root motion and IK callbacks reach its scripts).
     /// </summary>
     public static Animator BuildInto(GameObject character, CatVariant coat)
@@ -35,6 +36,8 @@ public static class CatBuilder
             r.mesh = part.mesh;
             // One ground blob under the pelvis, not one per body part.
             r.castShadows = part.name == "Pelvis";
+            // Lids show only while blinking.
+            r.enabled = part.role != CoatRole.Lids;
             coatComponent.Register(r, part.role);
         }
         coatComponent.Apply(coat);
@@ -42,6 +45,7 @@ public static class CatBuilder
         animator.avatar = skeleton;
         animator.runtimeAnimatorController = CatAnimatorController.Shared;
         animator.applyRootMotion = true;
+        if (character.GetComponent<CatPresentation>() is null) character.AddComponent<CatPresentation>();
         return animator;
     }
 }

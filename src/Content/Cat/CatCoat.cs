@@ -41,7 +41,7 @@ public sealed class CatCoat : MonoBehaviour
             if (role == CoatRole.Stripes) renderer.enabled = coat.stripes.HasValue;
             if (!materials.TryGetValue(role, out var m))
             {
-                m = new Material(ColourOf(coat, role)) { name = "Cat " + role, glossiness = GlossOf(role) };
+                m = new Material(ColourOf(coat, role)) { name = "Cat " + role, glossiness = GlossOf(role), mainTexture = TextureOf(coat, role) };
                 materials[role] = m;
             }
             renderer.sharedMaterial = m;
@@ -59,8 +59,25 @@ public sealed class CatCoat : MonoBehaviour
         CoatRole.Eyes => coat.eyes,
         CoatRole.EyeWhite => new Color(0.97f, 0.97f, 0.95f),
         CoatRole.Pupil => new Color(0.04f, 0.04f, 0.05f),
+        CoatRole.Beans => coat.beans,
+        CoatRole.Ears => coat.ears,
+        CoatRole.Lids or CoatRole.Limbs => coat.fur,
         _ => coat.nose,
     };
 
-    private static float GlossOf(CoatRole role) => role is CoatRole.Eyes or CoatRole.Pupil or CoatRole.Nose ? 0.8f : 0.15f;
+    // Eyes, nose and pads stay smooth; the coat gets fur streaks, and bands or rings where a striped coat has them.
+    private static Texture2D TextureOf(CatVariant coat, CoatRole role) => role switch
+    {
+        CoatRole.Eyes or CoatRole.Pupil or CoatRole.Nose or CoatRole.EyeWhite or CoatRole.Beans => CatFur.Plain,
+        CoatRole.Fur => CatFur.For(coat, limbs: false),
+        CoatRole.Limbs => CatFur.For(coat, limbs: true),
+        _ => CatFur.Streaks,
+    };
+
+    private static float GlossOf(CoatRole role) => role switch
+    {
+        CoatRole.Eyes or CoatRole.Pupil or CoatRole.Nose => 0.85f,
+        CoatRole.EyeWhite or CoatRole.Beans => 0.5f,
+        _ => 0.12f,
+    };
 }

@@ -11,4 +11,6 @@ namespace Ledgecat.Content.Cat;
 /// <param name="tailTip">Colour of the last tail segment.</param>
 /// <param name="eyes">Iris colour.</param>
 /// <param name="nose">Nose and inner ears.</param>
-public sealed record CatVariant(string name, Color fur, Color cream, Color paws, Color? stripes, Color tailTip, Color eyes, Color nose);
+/// <param name="beans">Toe beans (the pads under the paws).</param>
+/// <param name="ears">Outer ears (the coat's points; the fur colour on most coats).</param>
+public sealed record CatVariant(string name, Color fur, Color cream, Color paws, Color? stripes, Color tailTip, Color eyes, Color nose, Color beans, Color ears);

@@ -19,7 +19,12 @@ internal sealed class FrameStats
         if (milliseconds > _worst) _worst = milliseconds;
         _frames++;
         AllTotal += milliseconds;
+        // windows wholly after the first one: loading and first uploads are not play
+        if (_frames >= 2 * _window.Length && Average > WorstWindow) WorstWindow = Average;
     }
+
+    /// <summary>Highest mean of 120 frames in a row (2 s at 60 fps) among those after the first 120, milliseconds.</summary>
+    public double WorstWindow { get; private set; }
 
     /// <summary>Mean of the last 120 frames, milliseconds.</summary>
     public double Average => _count == 0 ? 0 : _total / _count;

@@ -29,6 +29,7 @@ internal sealed partial class DesktopHost : IDisposable
     readonly Action _capture;
     WorldRenderer _world = null!;
     SceneDrawer _scene = null!;
+    ParticleDrawer _particles = null!;
     TextureCache _uiTextures = null!;
     UiRenderer _ui = null!;
     DebugDrawer _debug = null!;
@@ -69,6 +70,7 @@ internal sealed partial class DesktopHost : IDisposable
         _world = new WorldRenderer();
         if (!_world.ShaderValid) Log.Error("The world shader did not compile; drawing with the library's default shader");
         _scene = new SceneDrawer();
+        _particles = new ParticleDrawer();
         _uiTextures = new TextureCache();
         _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "fonts"), _uiTextures);
         if (!_ui.Fonts.Shipped) Log.Error("fonts/DejaVuSans.ttf not found beside the game; using the built-in font");
@@ -207,11 +209,12 @@ internal sealed partial class DesktopHost : IDisposable
     void DrawFrame(float alpha, int w, int h)
     {
         long t0 = Stopwatch.GetTimestamp();
-        ViewPose view = _scene.View(alpha);
+        ViewPose view = ViewFeel.Apply(_scene.View(alpha), Engine.Camera.main);
         _world.Lighting = SceneDrawer.Lighting();
         _scene.Collect(_list, alpha, view.Position);
         long t1 = Stopwatch.GetTimestamp();
         _world.Draw(view, _list, w, h);
+        _particles.Draw(view, _world.Lighting, alpha);
         LineDrawer.Draw(view);
         if (_showDebug) _debug.DrawWorld(view, w, h);
         Rlgl.DrawRenderBatchActive();
@@ -274,7 +277,7 @@ internal sealed partial class DesktopHost : IDisposable
     {
         double mean = _stats.Frames > 0 ? _stats.AllTotal / _stats.Frames : 0;
         Console.WriteLine($"frames: {_stats.Frames}, mean frame time: {mean:F2} ms ({(mean > 0 ? 1000 / mean : 0):F0} fps), " +
-                          $"worst: {_stats.Worst:F2} ms, last 120 mean: {_stats.Average:F2} ms, startup to first frame: {StartupMilliseconds:F0} ms, " +
+                          $"worst: {_stats.Worst:F2} ms, last 120 mean: {_stats.Average:F2} ms, worst 120 mean after warm-up: {_stats.WorstWindow:F2} ms, startup to first frame: {StartupMilliseconds:F0} ms, " +
                           $"meshes drawn: {_world.LastDrawCount}");
         double n = Math.Max(1, _stats.Frames), ms = Stopwatch.Frequency / 1000.0;
         Console.WriteLine($"per frame: gameplay {_phaseStep / ms / n:F2} ms, gather {_phaseCollect / ms / n:F2} ms, " +
@@ -295,6 +298,7 @@ internal sealed partial class DesktopHost : IDisposable
         _audio?.Dispose();
         _ui?.Dispose();
         _uiTextures?.Dispose();
+        _particles?.Dispose();
         _scene?.Dispose();
         _world?.Dispose();
         _signals?.Dispose();

@@ -19,7 +19,13 @@ internal struct DrawItem
     public Vector2 UvOffset;
     /// <summary>Scale of the texture coordinates (tiling).</summary>
     public Vector2 UvScale;
-    /// <summary>Highlight of climbable geometry: x top y (m), y band width (m), z strength, w kind (1 ledge top, 2 ladder rungs, 0 none).</summary>
+    /// <summary>Metres per repeat of the generated surface texture (<see cref="TextureId"/>); 0 when the texture is the material's own.</summary>
+    public float SurfaceTile;
+    /// <summary>The object's scale (metres per local unit) for detail in metres and box rims; zero for merged meshes, whose coordinates hold metres.</summary>
+    public Vector3 ObjScale;
+    /// <summary>World height of the floor an object drawn alone stands on, for contact darkening (merged meshes bake theirs).</summary>
+    public float ContactY;
+    /// <summary>Highlight of climbable geometry: x top y (m), y band width (m), z strength, w kind (1 ledge top, 2 ladder rungs, 3 worn box rim, 4 bold box rim, 0 none).</summary>
     public Vector4 EdgeBand;
     /// <summary>Colour of the highlight.</summary>
     public Vector3 EdgeColor;

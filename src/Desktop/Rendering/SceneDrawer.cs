@@ -1,18 +1,21 @@
 using System.Numerics;
+using Ledgecat.Desktop.Rendering.Surfaces;
 using Ledgecat.Engine;
+using Ledgecat.Engine.Presentation;
 
 namespace Ledgecat.Desktop.Rendering;
 
 /// <summary>Turns the scene graph's mesh renderers, camera and sun into a <see cref="RenderList"/> and a <see cref="ViewPose"/>.</summary>
 internal sealed class SceneDrawer : IDisposable
 {
-    static readonly Vector3 s_ledgeColor = new(1f, 0.82f, 0.2f);
+    static readonly Vector3 s_boldEdgeColor = new(1f, 0.86f, 0.05f);
     static readonly Vector3 s_ladderColor = new(0.95f, 0.95f, 0.9f);
     /// <summary>Steps a renderer must keep its pose before it joins the merged still geometry.</summary>
     public const int StillSteps = 10;
 
     readonly MeshCache _meshes = new();
     readonly TextureCache _textures = new();
+    readonly SurfaceTextureSet _surfaces = new();
     readonly StaticBatcher _batcher = new();
     readonly List<StaticBatcher.Member> _still = new();
 
@@ -23,7 +26,16 @@ internal sealed class SceneDrawer : IDisposable
     public int BatchCount => _batcher.BatchCount;
 
     /// <summary>Renderers merged in the last frame.</summary>
-    public int MergedRenderers => _still.Count;
+    public int MergedRenderers => _merged;
+
+    /// <summary>Floor height that means none (no darkening).</summary>
+    public const float NoFloor = -1e4f;
+
+    int _merged;
+    readonly List<(int Count, float Bottom, Vector3 At)> _alone = new();
+
+    /// <summary>Bytes of generated surface textures on the GPU.</summary>
+    public long SurfaceTextureBytes => _surfaces.Bytes;
 
     /// <summary>Interpolation history of drawn objects and the camera.</summary>
     public PoseTracks Poses { get; } = new();
@@ -49,19 +61,33 @@ internal sealed class SceneDrawer : IDisposable
         return new ViewPose(p, r, cam.fieldOfView, cam.nearClipPlane, cam.farClipPlane);
     }
 
-    /// <summary>Lighting from the scene's sun, or the default afternoon.</summary>
+    /// <summary>
+    /// Lighting of the scene's <see cref="WorldLook"/> in the direction of its sun; without a look, the sun's own
+    /// colours in the default afternoon. Low quality leaves out the haze and the clouds.
+    /// </summary>
     public static WorldLighting Lighting()
     {
-        WorldLighting l = WorldLighting.Default;
+        WorldLook? look = WorldLook.current;
+        WorldLighting l = look is not null ? LookPresets.Apply(look) : WorldLighting.Default;
         Light? sun = Light.sun;
-        if (sun is null) return l;
-        Vector3 towards = -sun.transform.forward;
-        if (towards.LengthSquared() > 1e-6f) l.TowardsSun = Vector3.Normalize(towards);
-        l.SunColor = new Vector3(sun.color.r, sun.color.g, sun.color.b);
-        l.SunIntensity = sun.intensity * 0.85f;
-        var a = new Vector3(sun.ambient.r, sun.ambient.g, sun.ambient.b);
-        l.SkyAmbient = a * 1.1f;
-        l.GroundAmbient = a * 0.65f;
+        if (sun is not null)
+        {
+            Vector3 towards = -sun.transform.forward;
+            if (towards.LengthSquared() > 1e-6f) l.TowardsSun = Vector3.Normalize(towards);
+            if (look is null)
+            {
+                l.SunColor = new Vector3(sun.color.r, sun.color.g, sun.color.b);
+                l.SunIntensity = sun.intensity * 0.85f;
+                var a = new Vector3(sun.ambient.r, sun.ambient.g, sun.ambient.b);
+                l.SkyAmbient = a * 1.1f;
+                l.GroundAmbient = a * 0.65f;
+            }
+        }
+        if (PresentationSettings.Quality == PresentationQuality.Low)
+        {
+            l.Haze = false;
+            l.Clouds = 0f;
+        }
         return l;
     }
 
@@ -70,6 +96,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         list.Clear();
         _still.Clear();
+        _merged = 0;
         long signature = 17;
         foreach (Renderer r in Renderer.LiveRenderers)
         {
@@ -87,6 +114,8 @@ internal sealed class SceneDrawer : IDisposable
                 Unlit = m.unlit,
                 Gloss = Math.Clamp(m.glossiness, 0f, 1f),
                 Transparent = m.color.a < 0.999f,
+                ObjScale = Vector3.Abs(s),
+                ContactY = NoFloor,
             };
             if (m.mainTexture is { } tex)
             {
@@ -96,29 +125,55 @@ internal sealed class SceneDrawer : IDisposable
                 item.TextureHeight = e.Gpu.Height;
                 item.Transparent |= e.HasAlpha;
             }
+            else if (m.surface != SurfaceKind.None && !m.unlit && _surfaces.Get(m.surface) is { Id: not 0 } surface)
+            {
+                item.TextureId = surface.Id;
+                item.TextureWidth = item.TextureHeight = surface.Size;
+                item.SurfaceTile = surface.TileMetres;
+                if (m.surface == SurfaceKind.Grass) item.Grid = 0.05f;
+            }
             else if (mesh.kind is PrimitiveKind.Cube or PrimitiveKind.Plane or PrimitiveKind.Custom && !m.unlit)
             {
                 item.Grid = 0.1f;
             }
             Highlight(ref item, r.gameObject.layer, mesh.kind, p, q, s);
             // Round props get a soft shadow under them; the character brings its own blob-shadow quad.
-            if (r.castShadows && !item.Transparent && mesh.kind is PrimitiveKind.Capsule or PrimitiveKind.Sphere
+            if (r.castShadows && !item.Transparent && PresentationSettings.Quality != PresentationQuality.Low && mesh.kind is PrimitiveKind.Capsule or PrimitiveKind.Sphere
                 && r.gameObject.layer is not (Layers.Player or Layers.Ragdoll))
             {
                 float radius = MathF.Max(s.X, s.Z) * 0.5f;
                 if (radius >= 0.12f) list.AddBlob(p, radius * 1.5f, eye);
             }
-            if (Batching && !item.Transparent && item.EdgeBand.W == 0f && Poses.IsStill(r.transform, StillSteps)
+            if (Batching && !item.Transparent && Poses.IsStill(r.transform, StillSteps)
                 && _meshes.TryGetGeometry(mesh, out var vp, out var vn, out var vuv, out var vi))
             {
-                var key = new SurfaceKey(item.TextureId, item.TextureWidth, item.TextureHeight, item.UvOffset, item.UvScale, item.Grid, item.Unlit, item.Gloss);
-                _still.Add(new StaticBatcher.Member(vp, vn, vuv, vi, item.World, item.Color, key));
-                signature = Mix(signature, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r), item.Color.GetHashCode(), key.GetHashCode(), mesh.version);
-                continue;
+                // highlighted ones draw alone (their rim needs the object's own measures) but are floors all the same
+                bool alone = item.EdgeBand.W != 0f;
+                var key = new SurfaceKey(item.TextureId, item.TextureWidth, item.TextureHeight, item.UvOffset, item.UvScale, item.Grid, item.Unlit, item.Gloss, item.SurfaceTile);
+                _still.Add(new StaticBatcher.Member(vp, vn, vuv, vi, item.World, item.Color, key, alone));
+                signature = Mix(signature, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r), item.Color.GetHashCode(), key.GetHashCode(), mesh.version + (alone ? 1 << 30 : 0));
+                if (!alone) { _merged++; continue; }
             }
+            if (!item.Unlit && item.EdgeBand.W != 0f) _alone.Add((list.Count, p.Y - TopExtent(mesh.kind, q, s), p));
             list.Add(item);
         }
         _batcher.Draw(_still, signature, list);
+        // walls drawn alone darken towards the floor under them, as merged ones do
+        Span<DrawItem> items = list.Items;
+        foreach (var (index, bottom, at) in _alone)
+        {
+            var probe = new Vector3(at.X, bottom + 0.02f, at.Z);
+            float h = _batcher.Floors.HeightAbove(probe, -1, float.NaN);
+            items[index].ContactY = float.IsNaN(h) ? NoFloor : probe.Y - h;
+        }
+        _alone.Clear();
+        int most = PresentationSettings.Quality == PresentationQuality.Low ? 2 : LitShaderSource.MaxLamps;
+        foreach (Lamp lamp in Lamp.live)
+        {
+            if (!lamp.isActiveAndEnabled) continue;
+            var c = new Vector3(lamp.color.r, lamp.color.g, lamp.color.b) * lamp.intensity;
+            list.AddLamp(lamp.transform.position, lamp.range, c, eye, most);
+        }
     }
 
     static long Mix(long h, int a, int b, int c, int d)
@@ -134,15 +189,31 @@ internal sealed class SceneDrawer : IDisposable
 
     static readonly Material s_defaultMaterial = new(new Color(0.8f, 0.8f, 0.8f));
 
-    // Climbable geometry reads at a glance: a bright band along the top edge of ledges, rungs on ladders.
+    // Climbable geometry reads at a glance: a worn, lighter line along the rim of ledges' tops (a bold yellow
+    // one for players who asked for high contrast), rungs on ladders.
     static void Highlight(ref DrawItem item, int layer, PrimitiveKind kind, Vector3 p, Quaternion q, Vector3 s)
     {
         bool ledge = layer is Layers.Ledge or Layers.Climbable or Layers.ShortClimb or Layers.Vault;
         bool ladder = layer == Layers.Ladder;
         if (!ledge && !ladder) return;
+        bool bold = PresentationSettings.HighContrastEdges;
         float top = p.Y + TopExtent(kind, q, s);
-        item.EdgeBand = ladder ? new Vector4(top, 0f, 0.8f, 2f) : new Vector4(top, 0.12f, 0.9f, 1f);
-        item.EdgeColor = ladder ? s_ladderColor : s_ledgeColor;
+        var worn = new Vector3(item.Color.X, item.Color.Y, item.Color.Z) * 1.45f + new Vector3(0.22f, 0.21f, 0.18f);
+        if (ladder)
+        {
+            item.EdgeBand = new Vector4(top, 0f, 0.8f, 2f);
+            item.EdgeColor = bold ? s_boldEdgeColor : s_ladderColor;
+        }
+        else if (kind == PrimitiveKind.Cube)
+        {
+            item.EdgeBand = bold ? new Vector4(top, 0.09f, 1f, 4f) : new Vector4(top, 0.06f, 0.95f, 3f);
+            item.EdgeColor = s_boldEdgeColor;
+        }
+        else
+        {
+            item.EdgeBand = new Vector4(top, bold ? 0.12f : 0.06f, bold ? 1f : 0.85f, 1f);
+            item.EdgeColor = bold ? s_boldEdgeColor : Vector3.Min(worn, Vector3.One);
+        }
         item.Grid = 0f;
     }
 
@@ -162,6 +233,7 @@ internal sealed class SceneDrawer : IDisposable
     public void Dispose()
     {
         _batcher.Dispose();
+        _surfaces.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
     }

@@ -29,22 +29,32 @@ internal sealed class StaticBatchBuilder
     /// <summary>Starts over.</summary>
     public void Clear() => _chunks.Clear();
 
-    /// <summary>Adds one mesh at <paramref name="world"/> with a colour (0..1 RGBA) to the chunk of its surface.</summary>
-    public void Add(in SurfaceKey key, Vector3[] positions, Vector3[] normals, Vector2[] uvs, int[] indices, in Matrix4x4 world, Vector4 color)
+    /// <summary>
+    /// Adds one mesh at <paramref name="world"/> with a colour (0..1 RGBA) to the chunk of its surface. The colour's
+    /// alpha becomes each vertex's height above the floor under it (from <paramref name="floors"/>, where the mesh
+    /// is box <paramref name="self"/>) over <see cref="LitShaderSource.ContactRange"/>; a surface with generated
+    /// detail gets its texture coordinates in metres, as the shader makes them for an object drawn alone.
+    /// </summary>
+    public void Add(in SurfaceKey key, Vector3[] positions, Vector3[] normals, Vector2[] uvs, int[] indices, in Matrix4x4 world, Vector4 color,
+        ContactFloors? floors = null, int self = -1)
     {
         if (positions.Length == 0 || positions.Length > MaxVertices) return;
         Chunk chunk = ChunkFor(key, positions.Length);
         int b = chunk.Positions.Count;
         Matrix4x4.Invert(world, out Matrix4x4 inv);
         Matrix4x4 normalMatrix = Matrix4x4.Transpose(inv);
-        uint packed = Pack(color);
+        Vector3 scale = ScaleOf(world);
+        uint rgb = Pack(color) & 0x00FFFFFFu;
         for (int i = 0; i < positions.Length; i++)
         {
-            chunk.Positions.Add(Vector3.Transform(positions[i], world));
+            Vector3 p = Vector3.Transform(positions[i], world);
+            chunk.Positions.Add(p);
             Vector3 n = i < normals.Length ? Vector3.TransformNormal(normals[i], normalMatrix) : Vector3.UnitY;
-            chunk.Normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
-            chunk.Uvs.Add(i < uvs.Length ? uvs[i] : default);
-            chunk.Colors.Add(packed);
+            n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+            chunk.Normals.Add(n);
+            chunk.Uvs.Add(key.SurfaceTile > 0f ? SurfaceUv(positions[i] * scale, i < normals.Length ? normals[i] : Vector3.UnitY) : i < uvs.Length ? uvs[i] : default);
+            float height = floors is not null && MathF.Abs(n.Y) < 0.9f ? floors.HeightAbove(p, self, LitShaderSource.ContactRange) : LitShaderSource.ContactRange;
+            chunk.Colors.Add(rgb | (uint)ColorBytes.Channel(height / LitShaderSource.ContactRange) << 24);
         }
         // a mirrored matrix turns faces inside out: swap the winding back
         bool flip = world.GetDeterminant() < 0f;
@@ -55,6 +65,17 @@ internal sealed class StaticBatchBuilder
             chunk.Indices.Add(b + (flip ? indices[i + 1] : indices[i + 2]));
         }
     }
+
+    /// <summary>Detail coordinates in metres of a local point (already scaled) by its local normal's main axis, as the shader picks them.</summary>
+    public static Vector2 SurfaceUv(Vector3 local, Vector3 normal)
+    {
+        Vector3 a = Vector3.Abs(normal);
+        return a.X > a.Y && a.X > a.Z ? new Vector2(local.Z, local.Y) : a.Y > a.Z ? new Vector2(local.X, local.Z) : new Vector2(local.X, local.Y);
+    }
+
+    /// <summary>Metres per local unit along each axis of a scale-rotate-translate matrix.</summary>
+    public static Vector3 ScaleOf(in Matrix4x4 m) => new(
+        new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length());
 
     Chunk ChunkFor(in SurfaceKey key, int vertices)
     {

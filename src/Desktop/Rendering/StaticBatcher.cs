@@ -11,16 +11,20 @@ namespace Ledgecat.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
-    /// <summary>One renderer that may be merged this frame.</summary>
-    internal readonly record struct Member(Vector3[] Positions, Vector3[] Normals, Vector2[] Uvs, int[] Indices, Matrix4x4 World, Vector4 Color, SurfaceKey Key);
+    /// <summary>One renderer that may be merged this frame; <paramref name="FloorOnly"/> ones are drawn alone but still floors for the others.</summary>
+    internal readonly record struct Member(Vector3[] Positions, Vector3[] Normals, Vector2[] Uvs, int[] Indices, Matrix4x4 World, Vector4 Color, SurfaceKey Key, bool FloorOnly = false);
 
     readonly StaticBatchBuilder _builder = new();
+    readonly ContactFloors _floors = new();
     readonly List<(Raylib_cs.Mesh mesh, SurfaceKey key)> _uploaded = new();
     long _signature = long.MinValue;
     int _count = -1;
 
     /// <summary>Number of merged meshes drawn.</summary>
     public int BatchCount => _uploaded.Count;
+
+    /// <summary>The world boxes of the last merge's members, floors included: where contact darkening measures from.</summary>
+    public ContactFloors Floors => _floors;
 
     /// <summary>How many times the merge was rebuilt (tests, overlay).</summary>
     public int Rebuilds { get; private set; }
@@ -49,6 +53,8 @@ internal sealed class StaticBatcher : IDisposable
                 Grid = key.Grid,
                 Unlit = key.Unlit,
                 Gloss = key.Gloss,
+                SurfaceTile = key.SurfaceTile,
+                ContactY = SceneDrawer.NoFloor,
             });
         }
     }
@@ -58,7 +64,13 @@ internal sealed class StaticBatcher : IDisposable
         Unload();
         Rebuilds++;
         _builder.Clear();
-        foreach (Member m in members) _builder.Add(m.Key, m.Positions, m.Normals, m.Uvs, m.Indices, m.World, m.Color);
+        _floors.Clear();
+        foreach (Member m in members) _floors.Add(m.Positions, m.World);
+        for (int i = 0; i < members.Count; i++)
+        {
+            Member m = members[i];
+            if (!m.FloorOnly) _builder.Add(m.Key, m.Positions, m.Normals, m.Uvs, m.Indices, m.World, m.Color, _floors, i);
+        }
         foreach (StaticBatchBuilder.Chunk c in _builder.Chunks)
         {
             var mesh = GpuMeshBuilder.Upload(CollectionsMarshal.AsSpan(c.Positions), CollectionsMarshal.AsSpan(c.Normals),

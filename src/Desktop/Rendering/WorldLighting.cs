@@ -25,6 +25,18 @@ internal struct WorldLighting
     public float FogStart;
     /// <summary>Distance of full haze, metres.</summary>
     public float FogEnd;
+    /// <summary>Whether the haze is drawn at all (off at low quality).</summary>
+    public bool Haze;
+    /// <summary>Angular radius of the sun's (or moon's) disc, radians; 0 hides it.</summary>
+    public float SunDisc;
+    /// <summary>Colour of the disc itself (brighter than the light it casts).</summary>
+    public Vector3 DiscColor;
+    /// <summary>Share of the sky the clouds cover, 0..1 (0 at low quality).</summary>
+    public float Clouds;
+    /// <summary>Colour of the clouds' lit tops.</summary>
+    public Vector3 CloudLit;
+    /// <summary>Colour of the clouds' undersides.</summary>
+    public Vector3 CloudShade;
 
     /// <summary>A clear afternoon: warm sun from the upper right behind the viewer, blue sky.</summary>
     public static WorldLighting Default => new()
@@ -39,5 +51,11 @@ internal struct WorldLighting
         Nadir = new Vector3(0.45f, 0.47f, 0.5f),
         FogStart = 40f,
         FogEnd = 220f,
+        Haze = true,
+        SunDisc = 0.03f,
+        DiscColor = new Vector3(1f, 0.98f, 0.9f),
+        Clouds = 0.4f,
+        CloudLit = new Vector3(1f, 1f, 1f),
+        CloudShade = new Vector3(0.78f, 0.82f, 0.9f),
     };
 }

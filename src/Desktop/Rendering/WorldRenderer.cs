@@ -7,6 +7,7 @@ namespace Ledgecat.Desktop.Rendering;
 internal sealed unsafe class WorldRenderer : IDisposable
 {
     readonly LitShader _shader;
+    readonly SkyDetail _sky = new();
     Material _material;
     readonly Comparison<DrawItem> _order = Order;
 
@@ -40,10 +41,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
         // Colour and depth from the last frame must go: the depth test would keep rejecting what lies behind it.
         Raylib.ClearBackground(ColorBytes.From(Lighting.Nadir));
         SkyPainter.Paint(pose, Lighting, width, height);
+        _sky.Paint(pose, Lighting, width, height, Engine.Time.time);
         WorldView.Begin(pose);
         _shader.SetFrame(Lighting, pose.Position);
         _shader.InvalidateSurface();
         _shader.SetBlobs(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Blobs));
+        _shader.SetLamps(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.Lamps), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list.LampColors));
 
         Span<DrawItem> items = list.Items;
         for (int i = 0; i < items.Length; i++)
@@ -67,7 +70,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     void DrawOne(in DrawItem item)
     {
-        _shader.SetSurface(item.TextureId != 0, item.UvOffset, item.UvScale == default ? Vector2.One : item.UvScale, item.Grid, item.Unlit, item.EdgeBand, item.EdgeColor, item.Gloss);
+        _shader.SetSurface(item);
         MaterialMap* map = &_material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = ColorBytes.From(item.Color);
         map->Texture = item.TextureId != 0
@@ -80,5 +83,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         _material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         _shader.Dispose();
+        _sky.Dispose();
     }
+
+    /// <summary>Bytes of the sky's cloud texture on the GPU.</summary>
+    public long SkyTextureBytes => _sky.Bytes;
 }

@@ -24,6 +24,8 @@ public static class Runtime
         GameLoop.Reset();
         Camera.ClearRegistry();
         Light.ClearRegistry();
+        WorldLook.ClearRegistry();
+        Lamp.ClearRegistry();
         Log.Memory.Clear();
         Application.ResetCore();
         GameLoop.RethrowExceptions = false;

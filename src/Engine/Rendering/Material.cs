@@ -17,6 +17,8 @@ public sealed class Material
     public bool unlit { get; set; }
     /// <summary>0 = matte, 1 = shiny highlight.</summary>
     public float glossiness { get; set; } = 0.2f;
+    /// <summary>What the surface is made of: the renderer lays a generated detail texture over the colour.</summary>
+    public SurfaceKind surface { get; set; }
 
     public Material Clone() => (Material)MemberwiseClone();
 }

@@ -1,6 +1,9 @@
 namespace Ledgecat.Engine;
 
-/// <summary>What a material is made of, for sounds and effects that depend on the ground.</summary>
+/// <summary>
+/// What a surface is made of, for the renderer's generated detail textures. Scene files name it in
+/// lower case ("brick", "roof-tiles"); <see cref="None"/> is the plain painted look.
+/// </summary>
 public enum SurfaceKind
 {
     None,

@@ -24,31 +24,46 @@ public partial class LevelController
         SetActive(Ad_loading, false);
     }
 
+    // One routine loops for the level's life; its waits and log lines are kept between cycles, so
+    // the timed interstitial costs no garbage once running (the frequency is read again each cycle).
+    static readonly WaitForSeconds s_notice = new(NoticeSeconds);
+    WaitForSeconds? _untilNotice;
+    string? _showingText;
+    int _showingFrequency = int.MinValue;
+
     IEnumerator Timer_AD()
     {
-        PlatformSdks.Analytics.NewDesignEvent("TimerAd");
-        int frequency = AdsFrequency.Get();
-        yield return new WaitForSeconds(frequency - NoticeSeconds);
-        if (_finished) yield break;
-        SetActive(Ad_loading, true);
-        yield return new WaitForSeconds(NoticeSeconds);
-        if (_finished)
+        while (true)
         {
-            SetActive(Ad_loading, false);
-            yield break;
+            PlatformSdks.Analytics.NewDesignEvent("TimerAd");
+            int frequency = AdsFrequency.Get();
+            if (_untilNotice is null || _untilNotice.Seconds != frequency - NoticeSeconds) _untilNotice = new WaitForSeconds(frequency - NoticeSeconds);
+            yield return _untilNotice;
+            if (_finished) yield break;
+            SetActive(Ad_loading, true);
+            yield return s_notice;
+            if (_finished)
+            {
+                SetActive(Ad_loading, false);
+                yield break;
+            }
+            if (!isFirstAd)
+            {
+                isFirstAd = true;
+                frequency = AdsFrequency.Get();
+                if (_showingText is null || frequency != _showingFrequency)
+                {
+                    _showingFrequency = frequency;
+                    _showingText = "Showing Intersititial Ad in " + frequency.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                }
+                Log.Info(_showingText);
+                Log.Info("isFirstAd :True");
+                MenuAds.Controller?.DisplayInterstitialAd();
+            }
+            else
+            {
+                SetActive(Ad_loading, false);
+            }
         }
-        if (!isFirstAd)
-        {
-            isFirstAd = true;
-            frequency = AdsFrequency.Get();
-            Log.Info("Showing Intersititial Ad in " + frequency.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            Log.Info("isFirstAd :" + (isFirstAd ? "True" : "False"));
-            MenuAds.Controller?.DisplayInterstitialAd();
-        }
-        else
-        {
-            SetActive(Ad_loading, false);
-        }
-        StartCoroutine(Timer_AD());
     }
 }

@@ -8,8 +8,9 @@ namespace Kelvaro.Controller;
 /// controller orbits), tilted down by <see cref="viewPitch"/> so it looks at the cat from a little
 /// above with the ground ahead in view. It follows height changes with a short bounded lag, so a
 /// jump reads as the cat rising rather than the world dropping. A sphere probe from the target
-/// towards the camera pulls the camera in front of any wall at once, and it eases back out once
-/// the view clears.
+/// towards the camera keeps the camera in front of any wall; probes a little to either side see a
+/// wall coming between before it does, so the camera eases in round it rather than jumping, and
+/// it eases back out once the view clears.
 /// </summary>
 public partial class FollowCameraRig : MonoBehaviour
 {
@@ -68,11 +69,7 @@ public partial class FollowCameraRig : MonoBehaviour
         Vector3 pivot = LaggedPivot(target.position + orbit * shoulderOffset, deltaTime);
         Vector3 back = rotation * new Vector3(0f, 0f, -1f);
 
-        float wanted = WantedDistance();
-        float allowed = MathF.Max(minDistance, ProbeFreeDistance(pivot, back, wanted));
-        allowed = MathF.Min(allowed, wanted);
-        if (_currentDistance < 0f || allowed < _currentDistance) _currentDistance = allowed;
-        else _currentDistance = Mathf.MoveTowards(_currentDistance, allowed, returnSpeed * deltaTime);
+        _currentDistance = EasedDistance(pivot, back, WantedDistance(), deltaTime);
 
         transform.SetPositionAndRotation(pivot + back * _currentDistance, rotation);
     }

@@ -70,7 +70,7 @@ public sealed class CatContentTests : FreshEngine
         var a = cat.GetComponent<Animator>()!;
         a.Play(state, 0, 0f);
         GameLoop.Run(2);
-        float top = cat.GetComponentsInChildren<MeshRenderer>().Max(r => r.transform.position.Y + (0.5f * MathF.Max(r.transform.lossyScale.X, r.transform.lossyScale.Y)));
+        float top = cat.GetComponentsInChildren<MeshRenderer>().Max(r => PartExtent.Of(r).high);
         Assert.InRange(top, minTop, maxTop);
     }
 

@@ -25,8 +25,8 @@ public sealed class LowPoseTests : FreshEngine
             a.Play(state, 0, t);
             GameLoop.Run(1);
             var parts = cat.GetComponentsInChildren<MeshRenderer>();
-            float top = parts.Max(r => r.transform.position.Y + HalfSize(r));
-            float low = parts.Min(r => r.transform.position.Y - HalfSize(r));
+            float top = parts.Max(r => PartExtent.Of(r).high);
+            float low = parts.Min(r => PartExtent.Of(r).low);
             Assert.True(top <= maxTop, $"{state} at {t:0.00} reaches {top:0.00} m");
             Assert.True(low >= -GroundSink, $"{state} at {t:0.00} sinks to {low:0.00} m");
             EngineObject.Destroy(cat);
@@ -44,11 +44,9 @@ public sealed class LowPoseTests : FreshEngine
             var a = cat.GetComponent<Animator>()!;
             a.Play(state, 0, t);
             GameLoop.Run(1);
-            float low = cat.GetComponentsInChildren<MeshRenderer>().Min(r => r.transform.position.Y - HalfSize(r));
+            float low = cat.GetComponentsInChildren<MeshRenderer>().Min(r => PartExtent.Of(r).low);
             Assert.True(low >= -GroundSink, $"{state} at {t:0.00} sinks to {low:0.00} m");
             EngineObject.Destroy(cat);
         }
     }
-
-    private static float HalfSize(MeshRenderer r) => 0.5f * MathF.Max(r.transform.lossyScale.X, r.transform.lossyScale.Y);
 }

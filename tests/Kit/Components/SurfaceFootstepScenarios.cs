@@ -38,13 +38,15 @@ public sealed class SurfaceFootstepScenarios
     [Fact]
     public void Running_steps_ask_for_the_ground_s_surface_never_repeat_a_variant_and_sound_the_same_every_run()
     {
-        var steps = RunOn(new Material(Color.grey));
+        var steps = RunOn(Wood());
         Assert.True(steps.Count >= 6, $"a 3 s run should take steps, took {steps.Count}");
-        Assert.All(steps, s => Assert.Equal(SurfaceKind.None, s.surface));
+        Assert.All(steps, s => Assert.Equal(SurfaceKind.Wood, s.surface));
         for (int i = 1; i < steps.Count; i++) Assert.NotEqual(steps[i - 1].variant, steps[i].variant);
         Assert.Equal(4, steps.Select(s => s.variant).Distinct().Count());
-        Assert.Equal(steps, RunOn(new Material(Color.grey)));
+        Assert.Equal(steps, RunOn(Wood()));
     }
+
+    static Material Wood() => new(Color.grey) { surface = SurfaceKind.Wood };
 
     [Fact]
     public void Ground_without_a_renderer_steps_as_no_particular_surface()

@@ -49,4 +49,29 @@ public sealed class AirScenarios
         int slack = body == KitWorld.RigidCat ? 4 : 2;
         Assert.InRange(health.MaxHP - health.CurrentHP, expectedDamage - slack, expectedDamage);
     }
+
+    [Theory]
+    [InlineData(typeof(Crouch))]
+    [InlineData(typeof(Crawl))]
+    public void Crouching_or_crawling_off_a_4_m_edge_hands_over_to_air_control_and_lands_hard(Type low)
+    {
+        var w = new KitWorld().WithFloor();
+        KitWorld.Box("Roof", new Vector3(0, 2, 0), new Vector3(4, 4, 4));
+        w.SpawnCat(new Vector3(0, 4, 1.2f));
+        var health = w.Cat.GetComponent<Health>()!;
+        var air = w.Cat.GetComponent<AirControlAbility>()!;
+        bool crouch = low == typeof(Crouch), pressed = false;
+        // The crouch is held all the way down; the crawl is toggled on once.
+        w.Script = a => { a.crouch = crouch; a.crawl = !crouch && !pressed; pressed = true; };
+        w.StepUntil($"the {low.Name} on the roof", () => w.Scheduler.CurrentAbility?.GetType() == low, 1f);
+        w.Step(40);
+        w.Script = a => { a.crouch = crouch; a.crawl = false; a.move = new Vector2(0, 1); };
+        w.StepUntil("air control to take the fall off the edge", () => w.Scheduler.CurrentAbility is AirControlAbility, 3f);
+        float from = w.Position.Y;
+        bool sawHard = false;
+        w.StepUntil("the hard landing on the floor", () => sawHard |= air.IsHardLanding, 3f);
+        // Damage follows the height air control took over at (the capsule rounds the edge first): under the 4 m of the roof.
+        float floor = w.Position.Y;
+        Assert.InRange(health.MaxHP - health.CurrentHP, air.HardLandingDamage(from - floor), air.HardLandingDamage(4f - floor));
+    }
 }

@@ -26,6 +26,12 @@ public partial class Crawl
     private void Crawling()
     {
         _mover.Move(_action.move, crawlSpeed, true);
+        // Crawled off an edge: the fall and its landing are air control's.
+        if (!_mover.IsGrounded() && !ForceCrawlByHeight())
+        {
+            StopAbility();
+            return;
+        }
         if (!_action.crawl || ForceCrawlByHeight()) return;
         // Under a ceiling that still forces crouching the get-up would stand into it: crouching
         // takes over from the crawl instead, with the capsule kept low.

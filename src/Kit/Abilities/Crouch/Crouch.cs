@@ -70,8 +70,11 @@ public class Crouch : AbstractAbility, ISceneDataCheck
     public override bool ReadyToRun()
     {
         StandUpLeftLowCapsule();
-        return ForceCrouchByHeight() || (_mover.IsGrounded() && _action.crouch);
+        return ForceCrouchByHeight() || (_mover.IsGrounded() && _action.crouch && !LandingFromTheAir());
     }
+
+    // The touchdown is air control's (a hard landing and its damage); a held crouch follows once it hands back.
+    private bool LandingFromTheAir() => _scheduler?.CurrentAbility is AirControlAbility;
 
     // Another move took over from a capsule left low for this crouch (the cat was carried out from
     // under the roof, or a higher move started): stand the capsule up again. The crawl and the roll
@@ -99,7 +102,9 @@ public class Crouch : AbstractAbility, ISceneDataCheck
     public override void UpdateAbility()
     {
         _mover.Move(_action.move, speed, true);
-        if (!_action.crouch && !ForceCrouchByHeight()) StopAbility();
+        // Off an edge the fall is air control's (its fall, its landing), unless a roof still holds the cat low.
+        bool holding = _action.crouch && _mover.IsGrounded();
+        if (!holding && !ForceCrouchByHeight()) StopAbility();
     }
 
     /// <inheritdoc/>

@@ -51,9 +51,20 @@ public partial class ClimbJumpState
         if (_availablePoints.Count == 0) return false;
         _availablePoints.Sort(_jumpBack ? ClimbablePointOrder.Ascending : ClimbablePointOrder.Descending);
         ClimbablePoint best = _availablePoints[0];
+        SettleOnGrabPoint(best);
         _targetPos = context.climb.GetCharacterPositionOnLedge(best.horizontalHit, best.verticalHit);
         _targetRot = context.climb.GetCharacterRotationOnLedge(best.horizontalHit);
         return true;
+    }
+
+    // A hit too far from any grab point keeps its own place in the ranking, but on landing the cat
+    // takes the nearest grab point all the same: fly there, or it snaps sideways when it arrives.
+    private static void SettleOnGrabPoint(ClimbablePoint best)
+    {
+        if (best.verticalHit.collider?.GetComponent<Ledge>() is not { } ledge || ledge.GetClosestPoint(best.verticalHit.point) is not { } grab)
+            return;
+        best.verticalHit.point = grab.position;
+        best.horizontalHit.normal = grab.forward;
     }
 
     /// <summary>Empties the candidate list and returns its records to the pool.</summary>

@@ -11,9 +11,6 @@ public static class GroundSurface
     {
         if (ground is null || !EngineObject.Exists(ground)) return SurfaceKind.None;
         if (ground.GetComponent<Renderer>() is not { sharedMaterial: { } material }) return SurfaceKind.None;
-        return SurfaceOf(material);
+        return material.surface;
     }
-
-    // The one place that reads the material.
-    static SurfaceKind SurfaceOf(Material material) => SurfaceKind.None;
 }
