@@ -85,11 +85,11 @@ internal sealed partial class DesktopHost : IDisposable
         // the run only) and stay off the desktop's own notification service.
         if (Scripted) Permission.autoAnswer = true;
         else LocalNotifications.desktopNotifier = NotifySendNotifier.IfAvailable();
-        Content.Audio.GeneratedClips.RegisterWithScenes();
+        Content.Audio.GeneratedClips.Install();
+        SettingsScript.ApplyStoredSwitches();
         GameLoop.FrameEpilogue += _capture;
         if (_options.LogInput) GameLoop.FrameEpilogue += InputLogger.AfterFrame;
         _audio.Install();
-        Button.Clicked += PlayClick;
         StartInput(timeline);
         _overlays = new PlatformOverlays(_ui.Text, _ui.Fonts);
         _ads = new Ads.AdOverlay(_ui.Text, _ui.Fonts) { Recorder = _record?.Recorder };
@@ -269,12 +269,6 @@ internal sealed partial class DesktopHost : IDisposable
             Console.Error.WriteLine($"Ledgecat: {e.Message}");
             return false;
         }
-    }
-
-    static void PlayClick(Button button)
-    {
-        if (PrefKeys.EffectsDisabled.Get() == 1) return;
-        AudioListener.output?.Play(Content.Audio.GeneratedClips.UiClick, 0.8f, 1f, false);
     }
 
     void SaveScreenshot(string path)
