@@ -29,10 +29,10 @@ public static class GeneratedClips
     public static AudioClip LandHard => _landHard ??= MakeLanding("land_hard", 1f, 60f, 0.16f);
 
     /// <summary>A short UI click (a press).</summary>
-    public static AudioClip UiClick => _click ??= MakeClick();
+    public static AudioClip UiClick => _click ??= MakeBlip("ui_click", 0.04f, 1800f, 0.001f, 0.008f, 0.4f);
 
     /// <summary>A tiny tick for the pointer or focus reaching a control.</summary>
-    public static AudioClip UiHover => _hover ??= MakeTick();
+    public static AudioClip UiHover => _hover ??= MakeBlip("ui_hover", 0.025f, 2600f, 0.0008f, 0.004f, 0.25f);
 
     /// <summary>A soft falling two-note for going back or closing.</summary>
     public static AudioClip UiBack => _back ??= MakeBack();
@@ -130,26 +130,16 @@ public static class GeneratedClips
         return new AudioClip(name, Synth.Normalise(b, 0.5f + 0.3f * weight), 1, Synth.Rate);
     }
 
-    static AudioClip MakeClick()
+    // A short sine blip: the UI click and the hover tick.
+    static AudioClip MakeBlip(string name, float seconds, float hz, float attack, float decay, float peak)
     {
-        float[] b = Synth.Buffer(0.04f);
+        float[] b = Synth.Buffer(seconds);
         for (int i = 0; i < b.Length; i++)
         {
             float t = i / (float)Synth.Rate;
-            b[i] = MathF.Sin(t * MathF.Tau * 1800f) * Synth.Envelope(t, 0.001f, 0.008f);
+            b[i] = MathF.Sin(t * MathF.Tau * hz) * Synth.Envelope(t, attack, decay);
         }
-        return new AudioClip("ui_click", Synth.Normalise(b, 0.4f), 1, Synth.Rate);
-    }
-
-    static AudioClip MakeTick()
-    {
-        float[] b = Synth.Buffer(0.025f);
-        for (int i = 0; i < b.Length; i++)
-        {
-            float t = i / (float)Synth.Rate;
-            b[i] = MathF.Sin(t * MathF.Tau * 2600f) * Synth.Envelope(t, 0.0008f, 0.004f);
-        }
-        return new AudioClip("ui_hover", Synth.Normalise(b, 0.25f), 1, Synth.Rate);
+        return new AudioClip(name, Synth.Normalise(b, peak), 1, Synth.Rate);
     }
 
     static AudioClip MakeBack()
