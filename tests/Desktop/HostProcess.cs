@@ -106,13 +106,20 @@ internal static class HostProcess
 
     /// <summary>
     /// Runs the headless host (<paramref name="hostDll"/>) with <paramref name="option"/> naming a file inside a
-    /// folder that is a plain file: a run the host must refuse before it starts.
+    /// folder that is a plain file, and checks the host refuses it before the run starts (exit 2, standard
+    /// error naming <paramref name="complaint"/>).
     /// </summary>
-    public static Result RunWithFileForFolder(string hostDll, string option, string fileName)
+    public static void AssertRefusedBeforeRun(string hostDll, string option, string fileName, string complaint)
     {
         string blocked = Path.Combine(Path.GetTempPath(), $"ledgecat-not-a-folder-{Guid.NewGuid():N}");
         File.WriteAllText(blocked, "a file where the folder would be");
-        try { return Run(["--headless", "--frames", "5", option, Path.Combine(blocked, fileName)], null, TimeSpan.FromSeconds(60), hostDll: hostDll); }
+        try
+        {
+            var run = Run(["--headless", "--frames", "5", option, Path.Combine(blocked, fileName)], null, TimeSpan.FromSeconds(60), hostDll: hostDll);
+            Assert.Equal(2, run.ExitCode);
+            Assert.Contains(complaint, run.StandardError);
+            Assert.DoesNotContain("Headless run", run.StandardOutput);
+        }
         finally { File.Delete(blocked); }
     }
 

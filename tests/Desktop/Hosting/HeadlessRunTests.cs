@@ -58,10 +58,7 @@ public sealed class HeadlessRunTests(HostWithoutWindowLibrary host) : IClassFixt
     [Fact]
     public void An_unwritable_trace_file_is_refused_before_the_run()
     {
-        var run = HostProcess.RunWithFileForFolder(host.HostDll, "--trace", "run.jsonl");
-        Assert.Equal(2, run.ExitCode);
-        Assert.Contains("trace file", run.StandardError);
-        Assert.DoesNotContain("Headless run", run.StandardOutput);
+        HostProcess.AssertRefusedBeforeRun(host.HostDll, "--trace", "run.jsonl", "trace file");
     }
 
     [WindowFact]

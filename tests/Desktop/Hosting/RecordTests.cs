@@ -54,10 +54,7 @@ public sealed class RecordTests(HostWithoutWindowLibrary host) : IClassFixture<H
     [Fact]
     public void A_recording_that_cannot_be_written_is_refused_before_the_run()
     {
-        var run = HostProcess.RunWithFileForFolder(host.HostDll, "--record", "rec.json");
-        Assert.Equal(2, run.ExitCode);
-        Assert.Contains("recording", run.StandardError);
-        Assert.DoesNotContain("Headless run", run.StandardOutput);
+        HostProcess.AssertRefusedBeforeRun(host.HostDll, "--record", "rec.json", "recording");
     }
 
     [Fact]
