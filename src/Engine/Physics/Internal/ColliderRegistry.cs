@@ -75,6 +75,11 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
     {
         if (!_index.TryGetValue(c, out int i)) return;
         if (TryResize(c, i)) return;
+        Rebuild(c);
+    }
+
+    void Rebuild(Collider c)
+    {
         Remove(c);
         Add(c);
     }
@@ -114,7 +119,7 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
     public void Reattach(Transform root)
     {
         foreach (var c in root.gameObject.GetComponentsInChildren<Collider>(true))
-            if (_index.ContainsKey(c)) Reshape(c);
+            if (_index.ContainsKey(c)) Rebuild(c);
     }
 
     static Rigidbody? FindBody(Collider c)
