@@ -104,6 +104,59 @@ internal static class HostProcess
         return new Result(p.ExitCode, stdout.Result, stderr.Result) { StateFolder = state };
     }
 
+    /// <summary>
+    /// Runs the headless host (<paramref name="hostDll"/>) with <paramref name="option"/> naming a file inside a
+    /// folder that is a plain file, and checks the host refuses it before the run starts (exit 2, standard
+    /// error naming <paramref name="complaint"/>).
+    /// </summary>
+    public static void AssertRefusedBeforeRun(string hostDll, string option, string fileName, string complaint)
+    {
+        string blocked = Path.Combine(Path.GetTempPath(), $"ledgecat-not-a-folder-{Guid.NewGuid():N}");
+        File.WriteAllText(blocked, "a file where the folder would be");
+        try
+        {
+            var run = Run(["--headless", "--frames", "5", option, Path.Combine(blocked, fileName)], null, TimeSpan.FromSeconds(60), hostDll: hostDll);
+            Assert.Equal(2, run.ExitCode);
+            Assert.Contains(complaint, run.StandardError);
+            Assert.DoesNotContain("Headless run", run.StandardOutput);
+        }
+        finally { File.Delete(blocked); }
+    }
+
+    /// <summary>
+    /// Starts the host (<paramref name="hostDll"/>) with <paramref name="args"/>, no display and its own folders; once
+    /// <paramref name="file"/> has grown to <paramref name="bytes"/> (well into the run) calls <paramref name="beforeSignal"/>,
+    /// sends SIG<paramref name="signal"/> and waits for the run to stop. A run that ends early, never gets that far or
+    /// does not stop fails the test.
+    /// </summary>
+    public static void RunUntilSignalled(string hostDll, IReadOnlyList<string> args, string file, long bytes, string signal, Action? beforeSignal = null)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add(hostDll);
+        foreach (string a in args) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("DISPLAY");
+        using Process p = StartWithOwnFolders(psi);
+        _ = p.StandardOutput.ReadToEndAsync();
+        _ = p.StandardError.ReadToEndAsync();
+        try
+        {
+            var wait = Stopwatch.StartNew();
+            while (!File.Exists(file) || new FileInfo(file).Length < bytes)
+            {
+                Assert.False(p.HasExited, "the run ended before it was signalled");
+                Assert.True(wait.Elapsed < TimeSpan.FromSeconds(60), $"{Path.GetFileName(file)} never reached {bytes / 1000} kB");
+                Thread.Sleep(20);
+            }
+            beforeSignal?.Invoke();
+            using (Process kill = Process.Start("kill", ["-s", signal, p.Id.ToString()])) kill.WaitForExit();
+            Assert.True(p.WaitForExit(TimeSpan.FromSeconds(20)), $"the run did not stop on SIG{signal}");
+        }
+        finally
+        {
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
+        }
+    }
+
     /// <summary>Starts <paramref name="psi"/> with its own empty data, state and config folders.</summary>
     public static Process StartWithOwnFolders(ProcessStartInfo psi) => StartWithOwnFolders(psi, out _);
 

@@ -1,20 +1,23 @@
 using System.Text.Json;
+using Ledgecat.Engine;
 using Ledgecat.Engine.Audio;
+using Ledgecat.Engine.UI;
 using Ledgecat.Engine.Scenes;
 
 namespace Ledgecat.Content.Audio;
 
 /// <summary>
-/// The game's sounds, synthesised at start-up so the repository carries no recordings: footsteps, the jump
-/// effort, soft and hard landings, the UI click and a music loop. Each is built once and shared.
+/// The game's sounds, synthesised at start-up so the repository carries no recordings: footsteps by surface
+/// (<see cref="SurfaceSteps"/>), the jump effort, soft and hard landings, the UI tick, click and back, and a
+/// music loop per mood (<see cref="MusicLoops"/>). Each is built the first time it is asked for, then shared.
 /// </summary>
 public static class GeneratedClips
 {
-    static AudioClip[]? _footsteps;
-    static AudioClip? _jump, _landSoft, _landHard, _click, _music;
+    static AudioClip? _jump, _landSoft, _landHard, _click, _hover, _back;
+    static readonly Dictionary<string, AudioClip> s_music = new();
 
-    /// <summary>Four slightly different soft paw steps.</summary>
-    public static IReadOnlyList<AudioClip> Footsteps => _footsteps ??= [Footstep(1), Footstep(2), Footstep(3), Footstep(4)];
+    /// <summary>Four slightly different soft paw steps (the steps on a surface of no particular kind).</summary>
+    public static IReadOnlyList<AudioClip> Footsteps { get; } = new NoSurfaceSteps();
 
     /// <summary>A short rising "hup" for a jump.</summary>
     public static AudioClip JumpEffort => _jump ??= MakeJump();
@@ -25,15 +28,34 @@ public static class GeneratedClips
     /// <summary>A heavy thud for a hard landing.</summary>
     public static AudioClip LandHard => _landHard ??= MakeLanding("land_hard", 1f, 60f, 0.16f);
 
-    /// <summary>A short UI click.</summary>
-    public static AudioClip UiClick => _click ??= MakeClick();
+    /// <summary>A short UI click (a press).</summary>
+    public static AudioClip UiClick => _click ??= MakeBlip("ui_click", 0.04f, 1800f, 0.001f, 0.008f, 0.4f);
 
-    /// <summary>An eight-bar loop for the menus and levels (about 27 s, loops seamlessly).</summary>
-    public static AudioClip MusicLoop => _music ??= MakeMusic();
+    /// <summary>A tiny tick for the pointer or focus reaching a control.</summary>
+    public static AudioClip UiHover => _hover ??= MakeBlip("ui_hover", 0.025f, 2600f, 0.0008f, 0.004f, 0.25f);
+
+    /// <summary>A soft falling two-note for going back or closing.</summary>
+    public static AudioClip UiBack => _back ??= MakeBack();
+
+    /// <summary>The menu's loop (about 27 s, loops seamlessly).</summary>
+    public static AudioClip MusicLoop => Music("music_loop")!;
+
+    /// <summary>The names of the music loops a scene can choose from.</summary>
+    public static IEnumerable<string> MusicNames => MusicLoops.All.Select(m => m.Name).Append("music_menu");
+
+    /// <summary>The music loop with this name ("music_loop" or "music_menu", "music_dusk", "music_tower", "music_warehouse", "music_course"), or null.</summary>
+    public static AudioClip? Music(string name)
+    {
+        if (name == "music_menu") name = "music_loop";
+        if (s_music.TryGetValue(name, out AudioClip? clip)) return clip;
+        foreach (MusicLoops.Mood mood in MusicLoops.All)
+            if (mood.Name == name) return s_music[name] = MusicLoops.Make(mood);
+        return null;
+    }
 
     /// <summary>
     /// The clip with this name ("footstep_1" … "footstep_4", "jump_effort", "land_soft", "land_hard",
-    /// "ui_click", "music_loop"), or null.
+    /// "ui_click", "ui_hover", "ui_back", or a music loop), or null.
     /// </summary>
     public static AudioClip? ByName(string name) => name switch
     {
@@ -42,9 +64,20 @@ public static class GeneratedClips
         "land_soft" => LandSoft,
         "land_hard" => LandHard,
         "ui_click" => UiClick,
-        "music_loop" => MusicLoop,
+        "ui_hover" => UiHover,
+        "ui_back" => UiBack,
+        _ when name.StartsWith("music_", StringComparison.Ordinal) => Music(name),
         _ => null,
     };
+
+    /// <summary>Scene files may name the clips; every control ticks, clicks and goes back with the generated UI sounds.</summary>
+    public static void Install()
+    {
+        RegisterWithScenes();
+        UiSounds.hover = UiHover;
+        UiSounds.click = UiClick;
+        UiSounds.back = UiBack;
+    }
 
     /// <summary>Lets scene files name these clips in <see cref="AudioClip"/> fields ("clip": "music_loop").</summary>
     public static void RegisterWithScenes() => SceneLoader.RegisterConverter(typeof(AudioClip), (json, ctx) =>
@@ -55,18 +88,15 @@ public static class GeneratedClips
         return ByName(name) ?? throw ctx.Fail($"no generated clip is named \"{name}\"");
     });
 
-    static AudioClip Footstep(int variant)
+    sealed class NoSurfaceSteps : IReadOnlyList<AudioClip>
     {
-        float[] b = Synth.Buffer(0.09f);
-        var noise = Synth.Noise((uint)(variant * 7919));
-        float lp = 0f, cutoff = 0.08f + variant * 0.015f;
-        for (int i = 0; i < b.Length; i++)
+        public AudioClip this[int index] => SurfaceSteps.Instance.Step(SurfaceKind.None, index);
+        public int Count => SurfaceSteps.Instance.Variants;
+        public IEnumerator<AudioClip> GetEnumerator()
         {
-            float t = i / (float)Synth.Rate;
-            lp += (noise() - lp) * cutoff; // soft pad on a hard floor: mostly low rustle
-            b[i] = lp * Synth.Envelope(t, 0.004f, 0.02f) + MathF.Sin(t * MathF.Tau * (140f + variant * 12f)) * 0.25f * Synth.Envelope(t, 0.002f, 0.015f);
+            for (int i = 0; i < Count; i++) yield return this[i];
         }
-        return new AudioClip($"footstep_{variant}", Synth.Normalise(b, 0.5f), 1, Synth.Rate);
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     static AudioClip MakeJump()
@@ -100,54 +130,28 @@ public static class GeneratedClips
         return new AudioClip(name, Synth.Normalise(b, 0.5f + 0.3f * weight), 1, Synth.Rate);
     }
 
-    static AudioClip MakeClick()
+    // A short sine blip: the UI click and the hover tick.
+    static AudioClip MakeBlip(string name, float seconds, float hz, float attack, float decay, float peak)
     {
-        float[] b = Synth.Buffer(0.04f);
+        float[] b = Synth.Buffer(seconds);
         for (int i = 0; i < b.Length; i++)
         {
             float t = i / (float)Synth.Rate;
-            b[i] = MathF.Sin(t * MathF.Tau * 1800f) * Synth.Envelope(t, 0.001f, 0.008f);
+            b[i] = MathF.Sin(t * MathF.Tau * hz) * Synth.Envelope(t, attack, decay);
         }
-        return new AudioClip("ui_click", Synth.Normalise(b, 0.4f), 1, Synth.Rate);
+        return new AudioClip(name, Synth.Normalise(b, peak), 1, Synth.Rate);
     }
 
-    static AudioClip MakeMusic()
+    static AudioClip MakeBack()
     {
-        // I–vi–IV–V in C, two bars each, 72 beats per minute, soft triangle pad, plucked arpeggio and bass
-        const float Beat = 60f / 72f;
-        int[][] chords = [[60, 64, 67], [57, 60, 64], [53, 57, 60], [55, 59, 62]];
-        const int BeatsPerChord = 4;
-        float total = chords.Length * BeatsPerChord * Beat * 2f;
-        float[] b = Synth.Buffer(total);
+        float[] b = Synth.Buffer(0.12f);
         for (int i = 0; i < b.Length; i++)
         {
             float t = i / (float)Synth.Rate;
-            int beat = (int)(t / Beat);
-            int[] chord = chords[beat / BeatsPerChord % chords.Length];
-            float inBeat = t - beat * Beat;
-            float v = 0f;
-            foreach (int note in chord) v += Triangle(t * Freq(note)) * 0.12f;                      // pad
-            int arp = chord[(int)(inBeat / (Beat / 2f)) % 3] + 12;
-            float inHalf = inBeat % (Beat / 2f);
-            v += MathF.Sin(t * MathF.Tau * Freq(arp)) * 0.22f * MathF.Exp(-inHalf / 0.12f);          // pluck
-            v += MathF.Sin(t * MathF.Tau * Freq(chord[0] - 24)) * 0.3f * MathF.Exp(-inBeat / 0.35f); // bass
-            b[i] = v;
+            float f = t < 0.045f ? 1320f : 880f; // a falling fifth
+            float local = t < 0.045f ? t : t - 0.045f;
+            b[i] = MathF.Sin(t * MathF.Tau * f) * Synth.Envelope(local, 0.002f, 0.022f);
         }
-        // fade the seam so the loop joins without a click
-        int fade = Synth.Rate / 50;
-        for (int i = 0; i < fade; i++)
-        {
-            b[i] *= i / (float)fade;
-            b[^(i + 1)] *= i / (float)fade;
-        }
-        return new AudioClip("music_loop", Synth.Normalise(b, 0.45f), 1, Synth.Rate);
-    }
-
-    static float Freq(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
-
-    static float Triangle(float cycles)
-    {
-        float p = cycles - MathF.Floor(cycles);
-        return 4f * MathF.Abs(p - 0.5f) - 1f;
+        return new AudioClip("ui_back", Synth.Normalise(b, 0.35f), 1, Synth.Rate);
     }
 }

@@ -31,7 +31,10 @@ public class CatAppearance : MonoBehaviour
             air.jumpEffort ??= GeneratedClips.JumpEffort;
             air.hardLandClip ??= GeneratedClips.LandHard;
         }
-        if (GetComponent<SimpleFootstep>() is { footstepAudioSource: { } steps } && steps.clip is null)
+        if (GetComponent<SimpleFootstep>() is { footstepAudioSource: { } steps } footsteps && steps.clip is null)
+        {
             steps.clip = GeneratedClips.Footsteps[0];
+            footsteps.bank ??= SurfaceSteps.Instance; // steps that match the ground
+        }
     }
 }

@@ -21,7 +21,8 @@ internal sealed partial class DesktopHost
         StartOptions(); // read and applied as in the window (the window's requests have nobody to carry them out)
         Engine.Ads.Simulation.AdSimulator.Unattended = true; // nobody clicks a close control here
         Engine.Platform.Permission.autoAnswer = true; // nobody can answer a prompt here; for this run only
-        Content.Audio.GeneratedClips.RegisterWithScenes();
+        Content.Audio.GeneratedClips.Install();
+        SettingsScript.ApplyStoredSwitches();
         // The UI lays out as on the window's size it would have had.
         Canvas.screenSize = new System.Numerics.Vector2(_options.Width, _options.Height);
         Engine.Platform.Screen.SetSize(_options.Width, _options.Height);

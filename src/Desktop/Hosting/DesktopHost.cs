@@ -85,11 +85,11 @@ internal sealed partial class DesktopHost : IDisposable
         // the run only) and stay off the desktop's own notification service.
         if (Scripted) Permission.autoAnswer = true;
         else LocalNotifications.desktopNotifier = NotifySendNotifier.IfAvailable();
-        Content.Audio.GeneratedClips.RegisterWithScenes();
+        Content.Audio.GeneratedClips.Install();
+        SettingsScript.ApplyStoredSwitches();
         GameLoop.FrameEpilogue += _capture;
         if (_options.LogInput) GameLoop.FrameEpilogue += InputLogger.AfterFrame;
         _audio.Install();
-        Button.Clicked += PlayClick;
         StartInput(timeline);
         _overlays = new PlatformOverlays(_ui.Text, _ui.Fonts);
         _ads = new Ads.AdOverlay(_ui.Text, _ui.Fonts) { Recorder = _record?.Recorder };
@@ -136,6 +136,7 @@ internal sealed partial class DesktopHost : IDisposable
             FollowAway();
 
             long tStep = Stopwatch.GetTimestamp();
+            long stepBytes = GC.GetAllocatedBytesForCurrentThread();
             float alpha;
             if (Scripted)
             {
@@ -148,12 +149,15 @@ internal sealed partial class DesktopHost : IDisposable
                 alpha = GameLoop.Advance(MathF.Min(Raylib.GetFrameTime(), 0.25f));
             }
             _phaseStep += Stopwatch.GetTimestamp() - tStep;
+            if (_stats.Frames > 120) _steadyStepBytes += GC.GetAllocatedBytesForCurrentThread() - stepBytes;
             _cursor.Apply(_overlays.Modal || Ads.AdOverlay.Modal || Raylib.IsKeyDown(KeyboardKey.LeftAlt));
             _audio.Update();
 
             bool last = _options.Frames > 0 && _steps >= _options.Frames;
             Raylib.BeginDrawing();
+            long drawBytes = GC.GetAllocatedBytesForCurrentThread();
             if (w > 0 && h > 0) DrawFrame(alpha, w, h); // a minimised window has no size to project onto
+            if (_stats.Frames > 120) _steadyDrawBytes += GC.GetAllocatedBytesForCurrentThread() - drawBytes;
             if (last && _options.ScreenshotPath is not null) SaveScreenshot(_options.ScreenshotPath);
             if (_f12) { _f12 = false; SaveScreenshot(Screenshot.DefaultPath(DateTime.Now)); }
             long tPresent = Stopwatch.GetTimestamp();
@@ -204,7 +208,7 @@ internal sealed partial class DesktopHost : IDisposable
 
     // Time spent per phase over the run (stopwatch ticks), reported with --report-frame-times.
     long _phaseStep, _phaseCollect, _phaseWorld, _phaseUi, _phasePresent;
-    long _steadyBytes, _lastAllocated;
+    long _steadyBytes, _lastAllocated, _steadyStepBytes, _steadyDrawBytes;
 
     void DrawFrame(float alpha, int w, int h)
     {
@@ -267,17 +271,13 @@ internal sealed partial class DesktopHost : IDisposable
         }
     }
 
-    static void PlayClick(Button button)
-    {
-        if (PrefKeys.EffectsDisabled.Get() == 1) return;
-        AudioListener.output?.Play(Content.Audio.GeneratedClips.UiClick, 0.8f, 1f, false);
-    }
-
     void SaveScreenshot(string path)
     {
         if (Screenshot.Save(path, out string? error)) Log.Info($"Screenshot saved: {Path.GetFullPath(path)}");
         else Log.Error($"Screenshot not saved: {error}");
     }
+
+    long PerSteadyFrame(long bytes) => _stats.Frames > 121 ? bytes / (_stats.Frames - 121) : 0;
 
     void ReportFrameTimes()
     {
@@ -288,7 +288,7 @@ internal sealed partial class DesktopHost : IDisposable
         double n = Math.Max(1, _stats.Frames), ms = Stopwatch.Frequency / 1000.0;
         Console.WriteLine($"per frame: gameplay {_phaseStep / ms / n:F2} ms, gather {_phaseCollect / ms / n:F2} ms, " +
                           $"world {_phaseWorld / ms / n:F2} ms, ui {_phaseUi / ms / n:F2} ms, present {_phasePresent / ms / n:F2} ms, " +
-                          $"allocated after warm-up {(_stats.Frames > 121 ? _steadyBytes / (_stats.Frames - 121) : 0)} bytes/frame");
+                          $"allocated after warm-up {PerSteadyFrame(_steadyBytes)} bytes/frame (gameplay {PerSteadyFrame(_steadyStepBytes)}, drawing {PerSteadyFrame(_steadyDrawBytes)})");
         string window = _worstWindow.WorstFps is { } fps ? $"{fps:F1} fps" : "n/a (the run was shorter than one window after the warm-up)";
         Console.WriteLine($"worst 2 s window: {window}, worst frame after the first {WorstWindow.WarmUpFrames}: {_worstWindow.WorstFrame:F2} ms");
     }

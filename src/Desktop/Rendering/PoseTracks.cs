@@ -16,6 +16,7 @@ internal sealed class PoseTracks
         public Quaternion R0, R1;
         public int Seen;
         public int Still;
+        public bool Moved;
     }
 
     readonly Dictionary<Transform, Track> _tracks = new();
@@ -39,6 +40,7 @@ internal sealed class PoseTracks
         }
         bool moved = existed && (tr.P1 != p || tr.R1 != r || tr.S1 != s);
         tr.Still = moved ? 0 : tr.Still + 1;
+        tr.Moved |= moved;
         tr.P1 = p; tr.R1 = r; tr.S1 = s;
         tr.Seen = _step;
     }
@@ -69,9 +71,14 @@ internal sealed class PoseTracks
         scale = t.lossyScale;
     }
 
-    /// <summary>True when <paramref name="t"/> has kept its pose for at least <paramref name="steps"/> steps.</summary>
+    /// <summary>
+    /// True when <paramref name="t"/> has kept its pose for at least <paramref name="steps"/> steps and has
+    /// never moved since it was first drawn: scenery. Whatever has moved once (the cat's parts pausing while it
+    /// hangs, a pushed crate coming to rest) is drawn on its own from then on, so it does not re-merge
+    /// the still batch each time it stops and starts again.
+    /// </summary>
     public bool IsStill(Transform t, int steps) =>
-        _tracks.TryGetValue(t, out Track tr) && tr.Seen >= _step - 1 && tr.Still >= steps;
+        _tracks.TryGetValue(t, out Track tr) && tr.Seen >= _step - 1 && tr.Still >= steps && !tr.Moved;
 
     /// <summary>Forgets everything (a new scene).</summary>
     public void Clear() => _tracks.Clear();

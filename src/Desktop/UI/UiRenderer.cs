@@ -7,7 +7,7 @@ using Image = Ledgecat.Engine.UI.Image;
 
 namespace Ledgecat.Desktop.UI;
 
-/// <summary>Draws the enabled canvases' graphics in order: images (plain, sprite, filled) and texts.</summary>
+/// <summary>Draws the enabled canvases' graphics in order: images (plain, themed shapes, sprite, filled), icons and texts.</summary>
 internal sealed class UiRenderer : IDisposable
 {
     readonly List<Graphic> _graphics = new();
@@ -36,6 +36,7 @@ internal sealed class UiRenderer : IDisposable
             {
                 case Image img: DrawImage(img, height); break;
                 case Text t: DrawText(t, height); break;
+                case UiIcon icon: DrawIcon(icon, height); break;
             }
         }
     }
@@ -89,7 +90,14 @@ internal sealed class UiRenderer : IDisposable
         }
         Rectangle dest = Flip(r, height);
         if (tex.Id != 0) Raylib.DrawTexturePro(tex, src, dest, Vector2.Zero, 0f, tint);
-        else Raylib.DrawRectangleRec(dest, tint);
+        else UiShapes.Draw(img, img.resolvedStyle, dest, tint, img.rectTransform.canvas?.scaleFactor ?? 1f);
+    }
+
+    void DrawIcon(UiIcon icon, float height)
+    {
+        Raylib_cs.Color tint = ColorBytes.From(icon.drawColor);
+        if (tint.A == 0) return;
+        UiIcons.Draw(icon.shape, Flip(icon.rectTransform.GetScreenRect(), height), tint);
     }
 
     void DrawText(Text t, float height)

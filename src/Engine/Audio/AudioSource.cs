@@ -25,6 +25,12 @@ public sealed class AudioSource : MonoBehaviour
     /// <summary>Play the clip when the source is enabled.</summary>
     public bool playOnAwake;
 
+    /// <summary>
+    /// Music: the clip loops through the persistent <see cref="MusicPlayer"/>, which cross-fades to it from the
+    /// last scene's loop and fades it out when this source goes away; mute and volume reach the player.
+    /// </summary>
+    public bool crossFade;
+
     /// <summary>Playback speed and pitch factor (1 = as recorded).</summary>
     public float pitch = 1f;
 
@@ -46,6 +52,7 @@ public sealed class AudioSource : MonoBehaviour
         set
         {
             _mute = value;
+            if (crossFade) MusicPlayer.muted = value; // the music switch holds for every scene's loop
             PushVolume();
         }
     }
@@ -81,12 +88,19 @@ public sealed class AudioSource : MonoBehaviour
         if (clip is null) return;
         _playing = true;
         _startedAt = Time.realtimeSinceStartup;
+        if (crossFade)
+        {
+            loop = true;
+            MusicPlayer.Play(clip, _volume);
+            return;
+        }
         _voice = AudioListener.output?.Play(clip, Effective, pitch, loop) ?? 0;
     }
 
     /// <summary>Stops playing.</summary>
     public void Stop()
     {
+        if (crossFade && _playing && clip is not null) MusicPlayer.Release(clip);
         if (_voice != 0) AudioListener.output?.Stop(_voice);
         _voice = 0;
         _playing = false;
@@ -101,12 +115,14 @@ public sealed class AudioSource : MonoBehaviour
 
     void PushVolume()
     {
+        if (crossFade && _playing && clip is not null) MusicPlayer.SetVolume(clip, _volume);
         if (_voice != 0) AudioListener.output?.SetVolume(_voice, Effective);
     }
 
     internal static void RefreshAllVolumes()
     {
         foreach (AudioSource s in s_sources) s.PushVolume();
+        MusicPlayer.RefreshVolume();
     }
 
     /// <inheritdoc/>

@@ -21,7 +21,7 @@ public abstract class CapsuleShapedCollider : Collider
         get => _radius;
         set
         {
-            _radius = MathF.Max(MinRadius, MathF.Abs(value));
+            _radius = ClampRadius(value);
             GeometryChanged();
         }
     }
@@ -47,4 +47,15 @@ public abstract class CapsuleShapedCollider : Collider
             GeometryChanged();
         }
     }
+
+    /// <summary>Radius, height and centre at once, with one update of the physics shape instead of three.</summary>
+    public void SetCapsule(float radius, float height, Vector3 center)
+    {
+        _radius = ClampRadius(radius);
+        _height = MathF.Abs(height);
+        _center = center;
+        GeometryChanged();
+    }
+
+    static float ClampRadius(float value) => MathF.Max(MinRadius, MathF.Abs(value));
 }

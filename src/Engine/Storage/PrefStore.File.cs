@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 
 namespace Ledgecat.Engine.Storage;
@@ -176,22 +175,12 @@ public static partial class PrefStore
         return buffer.ToArray();
     }
 
-    // Renames a damaged file to "<name>.corrupt-<UTC time>" so it is never overwritten.
+    // A damaged file is kept beside itself; when it cannot be moved, nothing is written over it this run.
     private static string MoveAside(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = $"{path}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
-        try
-        {
-            File.Move(path, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            s_writeBlocked = true;
-            return $"(not possible: {e.Message}; nothing will be written this run)";
-        }
+        if (DamagedFile.SetAside(path, out var error) is { } target) return target;
+        s_writeBlocked = true;
+        return $"(not possible: {error}; nothing will be written this run)";
     }
 
     private static void TryDelete(string path)

@@ -14,6 +14,12 @@ public abstract class Graphic : MonoBehaviour
     /// <summary>Tint set by a <see cref="Selectable"/> for its hover/pressed/disabled state, multiplied into <see cref="color"/>.</summary>
     public Color stateTint { get; internal set; } = Color.white;
 
+    /// <summary>The tint drawn now: eases towards <see cref="stateTint"/> (set by the owning control).</summary>
+    public Color shownTint { get; internal set; } = Color.white;
+
+    /// <summary>The control whose state this graphic shows, or null.</summary>
+    public Selectable? owner { get; internal set; }
+
     /// <summary>The rectangle this graphic fills (added when missing).</summary>
     public RectTransform rectTransform
     {
@@ -25,8 +31,8 @@ public abstract class Graphic : MonoBehaviour
         }
     }
 
-    /// <summary>The colour drawn: <see cref="color"/> times <see cref="stateTint"/>.</summary>
-    public Color drawColor => color * stateTint;
+    /// <summary>The colour drawn: <see cref="color"/> times <see cref="shownTint"/>.</summary>
+    public Color drawColor => color * shownTint;
 
     /// <summary>Sets <see cref="color"/> (kept for code written against the common toolkit).</summary>
     public void CrossFadeColor(Color target, float duration, bool ignoreTimeScale, bool useAlpha) => color = target;

@@ -8,6 +8,12 @@ public class Image : Graphic
     /// <summary>The sprite shown; null draws a plain rectangle of <see cref="Graphic.color"/>.</summary>
     public Sprite? sprite;
 
+    /// <summary>The shape of a sprite-less image (rounded panels and buttons; see <see cref="UiTheme"/>).</summary>
+    public ImageStyle style = ImageStyle.Auto;
+
+    /// <summary>The style drawn: <see cref="style"/>, with Auto resolved.</summary>
+    public ImageStyle resolvedStyle => style != ImageStyle.Auto ? style : owner is not null ? ImageStyle.Button : ImageStyle.Plain;
+
     /// <summary>Plain or filled.</summary>
     public ImageType type = ImageType.Simple;
 

@@ -67,7 +67,11 @@ public static class MenuNavigation
         s_focusGroup = group;
 
         Vector2 move = Direction();
-        if (move != Vector2.Zero && focused is { } from) SetFocus(Nearest(from, move) ?? from);
+        if (move != Vector2.Zero && focused is { } from && Nearest(from, move) is { } next)
+        {
+            SetFocus(next);
+            UiSounds.Hover();
+        }
         if (Submitted() && focused is Button button && button.interactable && button.isActiveAndEnabled)
         {
             try { button.Press(); }
@@ -75,6 +79,7 @@ public static class MenuNavigation
         }
         else if (Backed())
         {
+            if (group.onBack.Count > 0) UiSounds.Press(UiSound.Back);
             try { group.Back(); }
             catch (Exception e) when (GameLoop.Report(e, group)) { }
         }

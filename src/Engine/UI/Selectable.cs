@@ -1,6 +1,9 @@
 namespace Ledgecat.Engine.UI;
 
-/// <summary>A control that tints its target graphic by state: normal, hovered, pressed, disabled.</summary>
+/// <summary>
+/// A control that tints its target graphic by state: normal, hovered or focused, pressed, disabled. The tint
+/// eases to the new state over <see cref="fadeDuration"/>; the pointer reaching it plays the UI tick.
+/// </summary>
 public abstract class Selectable : MonoBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     bool _interactable = true;
@@ -11,14 +14,17 @@ public abstract class Selectable : MonoBehaviour, IPointerEnterHandler, IPointer
     /// <summary>Tint while idle.</summary>
     public Color normalColor = Color.white;
 
-    /// <summary>Tint while the pointer is over the control.</summary>
-    public Color highlightedColor = new(0.92f, 0.92f, 0.92f);
+    /// <summary>Tint while the pointer or the focus is on the control (above 1 brightens).</summary>
+    public Color highlightedColor = UiTheme.HighlightTint;
 
     /// <summary>Tint while pressed.</summary>
-    public Color pressedColor = new(0.72f, 0.72f, 0.72f);
+    public Color pressedColor = UiTheme.PressedTint;
 
     /// <summary>Tint while not interactable.</summary>
-    public Color disabledColor = new(0.6f, 0.6f, 0.6f, 0.55f);
+    public Color disabledColor = UiTheme.DisabledTint;
+
+    /// <summary>Seconds the tint takes to reach a new state (0: at once).</summary>
+    public float fadeDuration = UiTheme.FadeSeconds;
 
     /// <summary>Whether the control reacts to pointers.</summary>
     public bool interactable
@@ -46,7 +52,21 @@ public abstract class Selectable : MonoBehaviour, IPointerEnterHandler, IPointer
     protected override void Awake()
     {
         targetGraphic ??= GetComponent<Graphic>();
+        if (targetGraphic is not null) targetGraphic.owner = this;
         ApplyTint();
+        SnapTint();
+    }
+
+    /// <inheritdoc/>
+    protected override void Update()
+    {
+        if (targetGraphic is null || !EngineObject.Exists(targetGraphic)) return;
+        Color from = targetGraphic.shownTint, to = targetGraphic.stateTint;
+        if (from == to) return;
+        if (fadeDuration <= 0f) { SnapTint(); return; }
+        float k = Math.Clamp(Time.unscaledDeltaTime / fadeDuration, 0f, 1f);
+        targetGraphic.shownTint = Color.Lerp(from, to, k);
+        if (MathF.Abs(targetGraphic.shownTint.r - to.r) + MathF.Abs(targetGraphic.shownTint.a - to.a) < 0.004f) SnapTint();
     }
 
     /// <inheritdoc/>
@@ -55,10 +75,16 @@ public abstract class Selectable : MonoBehaviour, IPointerEnterHandler, IPointer
         isPointerInside = false;
         isPointerDown = false;
         ApplyTint();
+        SnapTint(); // shown again in its resting state, not fading from the last press
     }
 
     /// <inheritdoc/>
-    public virtual void OnPointerEnter(PointerEventData eventData) { isPointerInside = interactable; ApplyTint(); }
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        if (interactable && !isPointerInside) UiSounds.Hover();
+        isPointerInside = interactable;
+        ApplyTint();
+    }
 
     /// <inheritdoc/>
     public virtual void OnPointerExit(PointerEventData eventData) { isPointerInside = false; ApplyTint(); }
@@ -75,5 +101,10 @@ public abstract class Selectable : MonoBehaviour, IPointerEnterHandler, IPointer
     void ApplyTint()
     {
         if (targetGraphic is not null && EngineObject.Exists(targetGraphic)) targetGraphic.stateTint = currentTint;
+    }
+
+    void SnapTint()
+    {
+        if (targetGraphic is not null && EngineObject.Exists(targetGraphic)) targetGraphic.shownTint = targetGraphic.stateTint;
     }
 }

@@ -38,6 +38,7 @@ public class Toggle : Selectable, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!interactable || !isActiveAndEnabled) return;
+        UiSounds.Press(UiSound.Click);
         isOn = !isOn;
     }
 

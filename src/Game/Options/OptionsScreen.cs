@@ -128,7 +128,7 @@ public partial class OptionsScreen : MonoBehaviour
         _group = panel.gameObject.AddComponent<NavigationGroup>();
         _group.onBack.AddListener(Close);
         var plate = Rect("Options Plate", panel.transform, Vector2.Zero, new Vector2(960, 680));
-        Image(plate, Plate);
+        Image(plate, Plate).style = ImageStyle.Panel;
         var title = Rect("Options Title", plate.transform, new Vector2(0, -36), new Vector2(900, 56), new Vector2(0.5f, 1));
         Text(title, "Options", 40, Gold, TextAnchor.MiddleCenter, bold: true);
         Action[] show = [ShowControls, ShowCamera, ShowGraphics, ShowAccessibility];

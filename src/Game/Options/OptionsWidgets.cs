@@ -7,12 +7,12 @@ namespace Ledgecat.Game.Options;
 /// <summary>The options screen's pieces, built in the menus' style: plates, captions and coloured buttons with bold captions.</summary>
 internal static class OptionsWidgets
 {
-    public static readonly Color Orange = Hex("#F27333");
-    public static readonly Color Blue = Hex("#3F5A7A");
-    public static readonly Color Grey = Hex("#56627A");
-    public static readonly Color Plate = Hex("#2B3646");
-    public static readonly Color Gold = Hex("#FFD673");
-    public static readonly Color Pale = Hex("#E6EBF5");
+    public static readonly Color Orange = UiTheme.Primary;
+    public static readonly Color Blue = UiTheme.Secondary;
+    public static readonly Color Grey = UiTheme.Neutral;
+    public static readonly Color Plate = UiTheme.Panel;
+    public static readonly Color Gold = UiTheme.Accent;
+    public static readonly Color Pale = UiTheme.Text;
     public static readonly Color Warning = Hex("#FFB070");
 
     public static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.white;

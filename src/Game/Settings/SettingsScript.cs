@@ -1,5 +1,6 @@
 using Ledgecat.Engine;
 using Ledgecat.Engine.Audio;
+using Ledgecat.Engine.UI;
 
 /// <summary>
 /// The settings panel: mutes and unmutes the music and the sound effects, remembers both in
@@ -67,6 +68,7 @@ public class SettingsScript : MonoBehaviour
     void SetMusic(bool muted)
     {
         if (EngineObject.Exists(musicSource)) musicSource!.mute = muted;
+        MusicPlayer.muted = muted; // at once, whichever scene's loop is playing
         PrefKeys.MusicDisabled.Set(muted ? 1 : 0);
         SetActive(musicOff, !muted);
         SetActive(musicOn, muted);
@@ -76,9 +78,17 @@ public class SettingsScript : MonoBehaviour
     {
         foreach (var source in effectSource)
             if (EngineObject.Exists(source)) source.mute = muted;
+        UiSounds.muted = muted;
         PrefKeys.EffectsDisabled.Set(muted ? 1 : 0);
         SetActive(effectsOff, !muted);
         SetActive(effectsOn, muted);
+    }
+
+    /// <summary>Applies the stored switches to the music player and the UI sounds (at start, before any scene has a panel).</summary>
+    public static void ApplyStoredSwitches()
+    {
+        MusicPlayer.muted = PrefKeys.MusicDisabled.Get() == 1;
+        UiSounds.muted = PrefKeys.EffectsDisabled.Get() == 1;
     }
 
     static void AskInterstitialWhenSwitchedOn()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace Ledgecat.Desktop.Tests.Hosting;
@@ -59,13 +58,7 @@ public sealed class HeadlessRunTests(HostWithoutWindowLibrary host) : IClassFixt
     [Fact]
     public void An_unwritable_trace_file_is_refused_before_the_run()
     {
-        string blocked = Path.Combine(Path.GetTempPath(), $"ledgecat-not-a-folder-{Guid.NewGuid():N}");
-        File.WriteAllText(blocked, "a file where the trace's folder would be");
-        var run = HostProcess.Run(["--headless", "--frames", "5", "--trace", Path.Combine(blocked, "run.jsonl")], null, TimeSpan.FromSeconds(60), hostDll: host.HostDll);
-        Assert.Equal(2, run.ExitCode);
-        Assert.Contains("trace file", run.StandardError);
-        Assert.DoesNotContain("Headless run", run.StandardOutput);
-        File.Delete(blocked);
+        HostProcess.AssertRefusedBeforeRun(host.HostDll, "--trace", "run.jsonl", "trace file");
     }
 
     [WindowFact]
@@ -90,30 +83,8 @@ public sealed class HeadlessRunTests(HostWithoutWindowLibrary host) : IClassFixt
     public void A_run_stopped_by_a_signal_leaves_a_trace_of_whole_lines(string signal)
     {
         string trace = TempFile();
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string a in new[] { host.HostDll, "--headless", "--scene", "playground", "--frames", "100000000", "--trace", trace })
-            psi.ArgumentList.Add(a);
-        psi.Environment.Remove("DISPLAY");
-        using Process p = HostProcess.StartWithOwnFolders(psi);
-        _ = p.StandardOutput.ReadToEndAsync();
-        _ = p.StandardError.ReadToEndAsync();
-        try
-        {
-            // Well into the run: the file's buffer has been written out many times.
-            var wait = Stopwatch.StartNew();
-            while (!File.Exists(trace) || new FileInfo(trace).Length < 400_000)
-            {
-                Assert.False(p.HasExited, "the run ended before it was signalled");
-                Assert.True(wait.Elapsed < TimeSpan.FromSeconds(60), "the trace never reached 400 kB");
-                Thread.Sleep(20);
-            }
-            using (Process kill = Process.Start("kill", ["-s", signal, p.Id.ToString()])) kill.WaitForExit();
-            Assert.True(p.WaitForExit(TimeSpan.FromSeconds(20)), $"the run did not stop on SIG{signal}");
-        }
-        finally
-        {
-            if (!p.HasExited) p.Kill(entireProcessTree: true);
-        }
+        // Well into the run: the file's buffer has been written out many times.
+        HostProcess.RunUntilSignalled(host.HostDll, ["--headless", "--scene", "playground", "--frames", "100000000", "--trace", trace], trace, 400_000, signal);
         string text = File.ReadAllText(trace);
         Assert.EndsWith("\n", text);
         List<JsonElement> rows = ReadTrace(trace);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Ledgecat.Engine.Input;
 
 namespace Ledgecat.Desktop.Tests.Hosting;
@@ -55,13 +54,7 @@ public sealed class RecordTests(HostWithoutWindowLibrary host) : IClassFixture<H
     [Fact]
     public void A_recording_that_cannot_be_written_is_refused_before_the_run()
     {
-        string blocked = Path.Combine(Path.GetTempPath(), $"ledgecat-not-a-folder-{Guid.NewGuid():N}");
-        File.WriteAllText(blocked, "a file where the recording's folder would be");
-        var run = HostProcess.Run(["--headless", "--frames", "5", "--record", Path.Combine(blocked, "rec.json")], null, TimeSpan.FromSeconds(60), hostDll: host.HostDll);
-        Assert.Equal(2, run.ExitCode);
-        Assert.Contains("recording", run.StandardError);
-        Assert.DoesNotContain("Headless run", run.StandardOutput);
-        File.Delete(blocked);
+        HostProcess.AssertRefusedBeforeRun(host.HostDll, "--record", "rec.json", "recording");
     }
 
     [Fact]
@@ -70,29 +63,8 @@ public sealed class RecordTests(HostWithoutWindowLibrary host) : IClassFixture<H
         string dir = Directory.CreateTempSubdirectory("ledgecat-record-").FullName;
         string drive = Path.Combine(dir, "drive.json"), recording = Path.Combine(dir, "rec.json"), trace = Path.Combine(dir, "t.jsonl");
         File.WriteAllText(drive, """{ "events": [ { "frame": 2, "action": "Move", "value": [1, 0] }, { "frame": 99999999, "action": "Jump", "tap": true } ] }""");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string arg in new[] { host.HostDll, "--headless", "--scene", "playground", "--input", drive, "--record", recording, "--trace", trace })
-            psi.ArgumentList.Add(arg);
-        using Process p = HostProcess.StartWithOwnFolders(psi);
-        _ = p.StandardOutput.ReadToEndAsync();
-        _ = p.StandardError.ReadToEndAsync();
-        try
-        {
-            var wait = Stopwatch.StartNew();
-            while (!File.Exists(trace) || new FileInfo(trace).Length < 100_000)
-            {
-                Assert.False(p.HasExited, "the run ended before it was signalled");
-                Assert.True(wait.Elapsed < TimeSpan.FromSeconds(60), "the run never got going");
-                Thread.Sleep(20);
-            }
-            Assert.False(File.Exists(recording), "the recording was written before the run ended");
-            using (Process kill = Process.Start("kill", ["-s", "TERM", p.Id.ToString()])) kill.WaitForExit();
-            Assert.True(p.WaitForExit(TimeSpan.FromSeconds(20)), "the run did not stop on SIGTERM");
-        }
-        finally
-        {
-            if (!p.HasExited) p.Kill(entireProcessTree: true);
-        }
+        HostProcess.RunUntilSignalled(host.HostDll, ["--headless", "--scene", "playground", "--input", drive, "--record", recording, "--trace", trace],
+            trace, 100_000, "TERM", beforeSignal: () => Assert.False(File.Exists(recording), "the recording was written before the run ended"));
         var events = InputTimeline.Load(recording).Events;
         Assert.Equal(InputTimelineEventKind.Action, Assert.Single(events).Kind);
         Assert.False(File.Exists(recording + ".tmp"), "the temporary was left behind");

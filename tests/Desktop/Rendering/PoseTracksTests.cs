@@ -55,4 +55,15 @@ public class PoseTracksTests : FreshEngine
         Step(tracks, t);
         Assert.False(tracks.IsStill(t, 1));
     }
+
+    [Fact]
+    public void Something_that_has_moved_once_never_counts_as_still_again_so_the_still_batch_is_not_rebuilt_each_time_it_pauses()
+    {
+        var (tracks, t) = Fixture();
+        Step(tracks, t);
+        t.position += Vector3.UnitX;
+        Step(tracks, t);
+        for (int i = 0; i < 30; i++) Step(tracks, t);
+        Assert.False(tracks.IsStill(t, 10));
+    }
 }

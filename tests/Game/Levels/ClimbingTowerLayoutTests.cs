@@ -2,7 +2,6 @@ using System.Numerics;
 using Kelvaro.Components;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
-using Ledgecat.Engine.Scenes;
 using Ledgecat.Game.Tests.Menus;
 
 namespace Ledgecat.Game.Tests.Levels;
@@ -12,29 +11,16 @@ namespace Ledgecat.Game.Tests.Levels;
 /// is built to, its checkpoints stand on the floors of the route, bottom to top, the finish leads
 /// on to the warehouse, and a kill volume lies under everything.
 /// </summary>
-public sealed class ClimbingTowerLayoutTests : IDisposable
+public sealed class ClimbingTowerLayoutTests() : LevelLayout(Scene)
 {
     const string Scene = "climbing-tower";
     static readonly string[] s_checkpoints =
         ["Start Checkpoint", "Gallery Checkpoint", "Balcony Checkpoint", "Clock Checkpoint", "Belfry Checkpoint", "Bell Checkpoint"];
 
-    readonly MenuDevice _device = new();
-
-    public ClimbingTowerLayoutTests()
-    {
-        SceneLoader.Check(Scene);
-        MenuDevice.Load(Scene);
-        GameLoop.Step(GameLoop.StepLength);
-    }
-
-    public void Dispose() => _device.Dispose();
-
-    static Collider[] Colliders() => EngineObject.FindObjectsOfType<Collider>(includeInactive: true);
-
     [Fact]
     public void The_level_loads_with_a_collider_count_in_range()
     {
-        Assert.InRange(Colliders().Length, 300, 800);
+        AssertColliderCountInRange();
     }
 
     [Fact]
@@ -61,8 +47,7 @@ public sealed class ClimbingTowerLayoutTests : IDisposable
     public void A_kill_volume_under_the_whole_level_takes_all_of_the_cats_health()
     {
         var kill = EngineObject.FindObjectsOfType<DamageTrigger>().Single();
-        var health = GameObject.FindWithTag("Player")!.GetComponent<Health>()!;
-        Assert.True(kill.DamagePoints >= health.MaxHP, $"the kill volume takes {kill.DamagePoints} of {health.MaxHP}");
+        Assert.True(Kills(kill), $"the kill volume takes {kill.DamagePoints} of {CatMaxHealth}");
         Bounds k = kill.GetComponent<Collider>()!.bounds;
         foreach (Collider c in Colliders().Where(c => c.gameObject != kill.gameObject))
         {

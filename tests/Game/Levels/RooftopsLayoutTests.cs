@@ -2,7 +2,6 @@ using System.Numerics;
 using Kelvaro.Components;
 using Ledgecat.Engine;
 using Ledgecat.Engine.Physics;
-using Ledgecat.Engine.Scenes;
 using Ledgecat.Game.Tests.Menus;
 
 namespace Ledgecat.Game.Tests.Levels;
@@ -12,7 +11,7 @@ namespace Ledgecat.Game.Tests.Levels;
 /// before the hard sections, the finish beyond them leading to the climbing tower, and a street
 /// below every roof that kills a cat falling into it.
 /// </summary>
-public sealed class RooftopsLayoutTests : IDisposable
+public sealed class RooftopsLayoutTests() : LevelLayout(Scene)
 {
     const string Scene = "rooftops";
     // The route's roofs stand from x -4 to 4; the cat runs along +z.
@@ -21,24 +20,11 @@ public sealed class RooftopsLayoutTests : IDisposable
     static readonly string[] s_checkpoints =
         ["Start Checkpoint", "Drop Checkpoint", "Wall Run Checkpoint", "Billboard Checkpoint", "Climb Checkpoint"];
 
-    readonly MenuDevice _device = new();
-
-    public RooftopsLayoutTests()
-    {
-        MenuDevice.Load(Scene);
-        GameLoop.Step(GameLoop.StepLength);
-    }
-
-    public void Dispose() => _device.Dispose();
-
-    static Vector3 At(string name) => MenuDevice.Object(name).transform.position;
-
     [Fact]
     public void The_level_checks_clean_and_holds_a_few_hundred_colliders()
     {
-        SceneLoader.Check(Scene);
-        int colliders = EngineObject.FindObjectsOfType<Collider>(includeInactive: true).Length;
-        Assert.InRange(colliders, 300, 800);
+        // Checked as it loads.
+        AssertColliderCountInRange();
     }
 
     [Fact]
@@ -60,8 +46,7 @@ public sealed class RooftopsLayoutTests : IDisposable
     [Fact]
     public void A_cat_falling_off_any_roof_of_the_route_lands_in_a_volume_that_takes_all_its_health()
     {
-        int health = MenuDevice.Find<Health>("Cat").MaxHealthPoints;
-        var kill = EngineObject.FindObjectsOfType<DamageTrigger>().Single(t => t.DamagePoints >= health);
+        var kill = EngineObject.FindObjectsOfType<DamageTrigger>().Single(Kills);
         Bounds volume = kill.GetComponent<Collider>()!.bounds;
         float start = At("Cat").Z, end = At("Finish").Z;
         for (float z = start; z <= end; z += 2f)

@@ -11,26 +11,14 @@ namespace Ledgecat.Game.Tests.Levels;
 /// aisle in route order, deadly volumes that kill and hazards that only hurt, and the heights the
 /// crouch, crawl, push and climb stretches are built to.
 /// </summary>
-public sealed class WarehouseLayoutTests : IDisposable
+public sealed class WarehouseLayoutTests() : LevelLayout(Scene)
 {
     const string Scene = "warehouse";
     const float HallHalfWidth = 8f;
-    readonly MenuDevice _device = new();
-
-    public WarehouseLayoutTests() => MenuDevice.Load(Scene);
-
-    public void Dispose() => _device.Dispose();
-
-    static Bounds BoundsOf(string name) =>
-        (MenuDevice.Object(name).GetComponent<Collider>() ?? throw new Xunit.Sdk.XunitException($"\"{name}\" has no collider")).bounds;
-
-    static int CatMaxHealth => EngineObject.FindObjectOfType<LevelController>()!.player!.GetComponent<Health>()!.MaxHP;
-
     [Fact]
     public void The_level_loads_with_its_controller_a_finish_to_the_menu_and_a_collider_count_in_range()
     {
-        int colliders = EngineObject.FindObjectsOfType<Collider>(includeInactive: true).Length;
-        Assert.InRange(colliders, 300, 800);
+        AssertColliderCountInRange();
         var controller = EngineObject.FindObjectOfType<LevelController>()!;
         Assert.Equal("Start Checkpoint", controller.CurrentCheckPoint!.name);
         Assert.All(controller.Path, marker => Assert.False(marker!.activeSelf, marker.name + " shows before the hint"));
@@ -58,8 +46,8 @@ public sealed class WarehouseLayoutTests : IDisposable
     public void Falls_kill_and_hazards_only_hurt()
     {
         int full = CatMaxHealth;
-        Assert.True(MenuDevice.Find<DamageTrigger>("Pit Kill").DamagePoints >= full, "the pit does not kill");
-        Assert.True(MenuDevice.Find<DamageTrigger>("Fall Kill").DamagePoints >= full, "a fall off the level does not kill");
+        Assert.True(Kills(MenuDevice.Find<DamageTrigger>("Pit Kill")), "the pit does not kill");
+        Assert.True(Kills(MenuDevice.Find<DamageTrigger>("Fall Kill")), "a fall off the level does not kill");
         Assert.True(BoundsOf("Fall Kill").max.Y < BoundsOf("Pit Bottom").min.Y, "the fall volume reaches up into the level");
         var hazards = EngineObject.FindObjectsOfType<DamageTrigger>().Where(d => d.DamagePoints < full).ToList();
         Assert.True(hazards.Count >= 4, $"{hazards.Count} hazards that hurt without killing");

@@ -15,7 +15,7 @@ namespace Ledgecat.Kit.Tests.Soak;
 /// button, camera sweeps, pauses), now and then a jump to a random checkpoint, and the level's own deaths,
 /// reloads and finishes followed. A fault throws, naming the level, seed, frame, position and running ability.
 /// </summary>
-public sealed class LevelSoakRun
+public sealed class LevelSoakRun(string scene, int seed) : SeededSoak("level soak", scene, seed)
 {
     public const float Frame = 1f / 60f;
     /// <summary>How long the cat's state may stay the same under a held stick.</summary>
@@ -25,10 +25,6 @@ public sealed class LevelSoakRun
     /// <summary>Time a fall below the kill height has, beyond the controller's restart delay, to end in a reload.</summary>
     public const float ReloadGraceSeconds = 5f;
 
-    private readonly string _scene;
-    private readonly int _seed;
-    private readonly Random _random;
-    private readonly SoakInput _input;
     private GameObject _cat = null!;
     private Health _health = null!;
     private IMover _mover = null!;
@@ -37,7 +33,7 @@ public sealed class LevelSoakRun
     private LevelFinish? _finish;
     private GameObject[] _checkpoints = [];
     private float _killHeight, _restartDelay;
-    private int _frame, _belowSince = -1;
+    private int _belowSince = -1;
     private float _teleportTimer, _pauseTimer;
     private bool _paused, _deathCounted;
 
@@ -52,32 +48,23 @@ public sealed class LevelSoakRun
     public int Teleports { get; private set; }
     public HashSet<string> AbilitiesSeen { get; } = new();
 
-    public LevelSoakRun(string scene, int seed)
-    {
-        _scene = scene;
-        _seed = seed;
-        _random = new Random(seed);
-        _input = new SoakInput(_random);
-    }
-
     /// <summary>Plays <paramref name="frames"/> frames, throwing at the first fault.</summary>
     public void Play(int frames)
     {
         Load();
-        for (_frame = 0; _frame < frames; _frame++)
+        for (FrameIndex = 0; FrameIndex < frames; FrameIndex++)
         {
-            _input.Next();
+            Input.Next();
             PauseNowAndThen();
-            try { GameLoop.Step(Frame); }
-            catch (Exception e) { throw Fault($"{e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
-            if (SceneManager.GetActiveScene().name != _scene) { Load(); continue; } // a button left the level
+            Step(() => GameLoop.Step(Frame));
+            if (SceneManager.GetActiveScene().name != Scene) { Load(); continue; } // a button left the level
             if (!EngineObject.Exists(_cat))
             {
                 Reloads++;
                 Attach();
                 continue;
             }
-            CheckFinite();
+            CheckFinite(_cat.transform, _mover.GetVelocity());
             CheckFall();
             CheckStuck();
             if (!_health.IsAlive && !_deathCounted) { Deaths++; _deathCounted = true; }
@@ -94,9 +81,9 @@ public sealed class LevelSoakRun
 
     private void Load()
     {
-        _input.Release();
+        Input.Release();
         _paused = false;
-        SceneManager.LoadScene(_scene);
+        SceneManager.LoadScene(Scene);
         GameLoop.Step(Frame);
         Attach();
         _killHeight = float.MaxValue;
@@ -124,15 +111,11 @@ public sealed class LevelSoakRun
         _watchHeldFrames = 0;
     }
 
-    private float Between(float a, float b) => a + (float)_random.NextDouble() * (b - a);
+    protected override string Where() => EngineObject.Exists(_cat)
+        ? $"at {_cat.transform.position}, velocity {_mover.GetVelocity()}, running {_scheduler.CurrentAbility?.GetType().Name ?? "none"}, grounded {_mover.IsGrounded()}, health {_health.CurrentHP}"
+        : "no cat";
 
-    private Exception Fault(string what)
-    {
-        string where = EngineObject.Exists(_cat)
-            ? $"at {_cat.transform.position}, velocity {_mover.GetVelocity()}, running {_scheduler.CurrentAbility?.GetType().Name ?? "none"}, grounded {_mover.IsGrounded()}, health {_health.CurrentHP}"
-            : "no cat";
-        return new Xunit.Sdk.XunitException($"level soak {_scene} seed {_seed} frame {_frame}: {what}\n  {where}\n  input: {_input.Describe()}{(_paused ? " (paused)" : "")}");
-    }
+    protected override string InputState() => Input.Describe() + (_paused ? " (paused)" : "");
 
     // The pause action (Escape) tapped now and then, and tapped again a little later to resume.
     private void PauseNowAndThen()
@@ -151,34 +134,23 @@ public sealed class LevelSoakRun
     {
         _teleportTimer = Between(8f, 25f);
         if (_paused || _checkpoints.Length == 0 || !_health.IsAlive || _scheduler.CurrentAbility is not (null or Locomotion or Strafe)) return;
-        GameObject to = _checkpoints[_random.Next(_checkpoints.Length)];
+        GameObject to = _checkpoints[Random.Next(_checkpoints.Length)];
         if (!EngineObject.Exists(to)) return;
-        _input.Release();
+        Input.Release();
         _mover.SetPosition(to.transform.position + Vector3.UnitY * 0.05f);
         _cat.transform.rotation = to.transform.rotation;
         _mover.StopMovement();
-        _input.HeadForward();
+        Input.HeadForward();
         Teleports++;
         _watch = default;
-    }
-
-    private void CheckFinite()
-    {
-        Transform t = _cat.transform;
-        if (!FinitePoses.Finite(t.position) || !FinitePoses.Finite(t.rotation) || !FinitePoses.Finite(_mover.GetVelocity()))
-            throw Fault($"not a finite number: position {t.position}, rotation {t.rotation}, velocity {_mover.GetVelocity()}");
-        if (_frame % 30 != 0) return;
-        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
-            if (FinitePoses.FirstBad(root.transform) is { } bad)
-                throw Fault($"object \"{bad.gameObject.name}\" has a pose that is not finite: {bad.position} {bad.rotation} {bad.localScale}");
     }
 
     // Below every solid collider of the level the cat can only fall: the level must kill it and reload.
     private void CheckFall()
     {
         if (_cat.transform.position.Y >= _killHeight) return;
-        if (_belowSince < 0) _belowSince = _frame;
-        if ((_frame - _belowSince) * Frame > _restartDelay + ReloadGraceSeconds)
+        if (_belowSince < 0) _belowSince = FrameIndex;
+        if ((FrameIndex - _belowSince) * Frame > _restartDelay + ReloadGraceSeconds)
             throw Fault($"fell below the kill height {_killHeight:F1} at frame {_belowSince} and the level has not reloaded since");
     }
 
@@ -195,7 +167,7 @@ public sealed class LevelSoakRun
             _watchHeldFrames = 0;
             return;
         }
-        if (_input.MoveHeld && ++_watchHeldFrames * Frame >= StuckSeconds)
+        if (Input.MoveHeld && ++_watchHeldFrames * Frame >= StuckSeconds)
             throw Fault($"stuck: nothing about the cat has changed for {StuckSeconds} s with the stick held (state {_watch.State}, ability {_watch.Ability?.Name ?? "none"})");
     }
 }

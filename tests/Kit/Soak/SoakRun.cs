@@ -15,22 +15,17 @@ namespace Ledgecat.Kit.Tests.Soak;
 /// to the stations' start markers, with the cat checked every frame. A fault throws, naming the
 /// seed, frame, position and running ability.
 /// </summary>
-public sealed class SoakRun
+public sealed class SoakRun(string scene, int seed) : SeededSoak("soak", scene, seed)
 {
     /// <summary>Below this height the cat has left the world.</summary>
     public const float FloorLimit = -5f;
     /// <summary>How long an ability may hold the cat still under a held stick.</summary>
     public const float StuckSeconds = 10f;
 
-    private readonly string _scene;
-    private readonly int _seed;
-    private readonly Random _random;
-    private readonly SoakInput _input;
     private readonly Collider[] _overlaps = new Collider[16];
     private KitWorld _world = null!;
     private string[] _starts = [];
     private Vector3 _home;
-    private int _frame;
     private float _teleportTimer;
 
     // The stuck watch: since when the same ability has run with the cat inside a small box.
@@ -47,25 +42,16 @@ public sealed class SoakRun
     public int RealDrops { get; private set; }
     public int Deaths { get; private set; }
 
-    public SoakRun(string scene, int seed)
-    {
-        _scene = scene;
-        _seed = seed;
-        _random = new Random(seed);
-        _input = new SoakInput(_random);
-    }
-
     /// <summary>Plays <paramref name="frames"/> frames, throwing at the first fault.</summary>
     public void Play(int frames)
     {
         Load();
         _teleportTimer = 0f;
-        for (_frame = 0; _frame < frames; _frame++)
+        for (FrameIndex = 0; FrameIndex < frames; FrameIndex++)
         {
-            _input.Next();
-            try { _world.Step(); }
-            catch (Exception e) { throw Fault($"{e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
-            CheckFinite();
+            Input.Next();
+            Step(() => _world.Step());
+            CheckFinite(_world.Cat.transform, _world.Mover.GetVelocity(), _world.Mover.Controller.velocity);
             CheckFloor();
             CheckStuck();
             CheckNotInside();
@@ -76,7 +62,7 @@ public sealed class SoakRun
 
     private void Load()
     {
-        _world = KitWorld.Level(_scene);
+        _world = KitWorld.Level(Scene);
         _world.Scheduler.OnAbilityStarted += a => AbilitiesSeen.Add(a.GetType().Name);
         _starts = [.. SceneManager.GetActiveScene().GetRootGameObjects().Select(g => g.name).Where(n => n.EndsWith(" Start", StringComparison.Ordinal))];
         _home = _world.Position;
@@ -84,43 +70,29 @@ public sealed class SoakRun
         _watched = null;
     }
 
-    private float Between(float a, float b) => a + (float)_random.NextDouble() * (b - a);
-
-    private Exception Fault(string what)
+    protected override string Where()
     {
         var s = _world.Scheduler;
-        return new Xunit.Sdk.XunitException(
-            $"soak {_scene} seed {_seed} frame {_frame}: {what}\n  at {_world.Position}, velocity {_world.Mover.GetVelocity()}, " +
-            $"running {s.CurrentAbility?.GetType().Name ?? "none"} (last {s.LastAbility?.GetType().Name ?? "none"}), grounded {_world.Mover.IsGrounded()}\n  input: {_input.Describe()}");
+        return $"at {_world.Position}, velocity {_world.Mover.GetVelocity()}, " +
+               $"running {s.CurrentAbility?.GetType().Name ?? "none"} (last {s.LastAbility?.GetType().Name ?? "none"}), grounded {_world.Mover.IsGrounded()}";
     }
 
     // Teleports only from the ground moves: a teleport mid-climb is not something a player can do.
     private void TryTeleport()
     {
         if (_world.Scheduler.CurrentAbility is not (null or Locomotion or Strafe)) return;
-        _input.Release();
+        Input.Release();
         if (_starts.Length > 0)
         {
-            string start = _starts[_random.Next(_starts.Length)];
+            string start = _starts[Random.Next(_starts.Length)];
             _world.PlaceAt(start);
             Visited.Add(start);
-            _input.HeadForward();
+            Input.HeadForward();
         }
         else _world.Mover.SetPosition(_home);
         Teleports++;
         _teleportTimer = Between(3f, 12f);
         _watched = null;
-    }
-
-    private void CheckFinite()
-    {
-        Transform t = _world.Cat.transform;
-        if (!FinitePoses.Finite(t.position) || !FinitePoses.Finite(t.rotation) || !FinitePoses.Finite(_world.Mover.GetVelocity()) || !FinitePoses.Finite(_world.Mover.Controller.velocity))
-            throw Fault($"not a finite number: position {t.position}, rotation {t.rotation}, velocity {_world.Mover.GetVelocity()}");
-        if (_frame % 30 != 0) return;
-        foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
-            if (FinitePoses.FirstBad(root.transform) is { } bad)
-                throw Fault($"object \"{bad.gameObject.name}\" has a pose that is not finite: {bad.position} {bad.rotation} {bad.localScale}");
     }
 
     // Below the limit with solid ground above the cat's feet there: it fell through the world.
@@ -154,7 +126,7 @@ public sealed class SoakRun
             return;
         }
         _watchFrames++;
-        if (_input.MoveHeld) _watchHeldFrames++;
+        if (Input.MoveHeld) _watchHeldFrames++;
         if (_watchFrames * KitWorld.Frame >= StuckSeconds && _watchHeldFrames * 2 >= _watchFrames)
             throw Fault($"stuck: {running.GetType().Name} has held the cat within 5 cm for {StuckSeconds} s with the stick held");
     }

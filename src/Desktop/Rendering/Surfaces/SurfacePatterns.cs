@@ -13,10 +13,7 @@ internal static class SurfacePatterns
     public static void Brick(float u, float v, float px, int seed, out float shade, out float tint)
     {
         const int Rows = 8, PerRow = 4;
-        int row = (int)(v * Rows);
-        float bu = u * PerRow + ((row & 1) == 1 ? 0.5f : 0f);
-        int col = TileNoise.Wrap((int)MathF.Floor(bu), PerRow);
-        float fu = TileNoise.Wrap01(bu), fv = v * Rows - row;
+        RunningBond(u, v, Rows, PerRow, out int col, out int row, out float fu, out float fv);
         // distance to the mortar in pixels
         float edge = MathF.Min(MathF.Min(fu, 1f - fu) / (px * PerRow), MathF.Min(fv, 1f - fv) / (px * Rows));
         float grit = (TileNoise.Value(u, v, 64, seed + 7) - 0.5f) * 0.14f;
@@ -80,10 +77,7 @@ internal static class SurfacePatterns
     public static void RoofTiles(float u, float v, float px, int seed, out float shade, out float tint)
     {
         const int Rows = 5, PerRow = 4;
-        int row = (int)(v * Rows);
-        float bu = u * PerRow + ((row & 1) == 1 ? 0.5f : 0f);
-        int col = TileNoise.Wrap((int)MathF.Floor(bu), PerRow);
-        float fu = TileNoise.Wrap01(bu), fv = v * Rows - row;
+        RunningBond(u, v, Rows, PerRow, out int col, out int row, out float fu, out float fv);
         // each row lies under the lip of the row above: dark at its top, a bright rounded lip at its bottom
         float under = Smooth(0.62f, 1f, fv);
         float lip = 1f - Smooth(0f, 0.14f, fv);
@@ -144,6 +138,17 @@ internal static class SurfacePatterns
         float fine = TileNoise.Value(u, v, 128, seed + 2);
         shade = 0.9f + (patches - 0.5f) * 0.2f + (blades - 0.5f) * 0.18f + (fine - 0.5f) * 0.12f;
         tint = 1f;
+    }
+
+    // Staggered courses, each offset half a unit from the one below: the unit (col, row) the point
+    // lies on and where in it (fu, fv, 0 to 1).
+    static void RunningBond(float u, float v, int rows, int perRow, out int col, out int row, out float fu, out float fv)
+    {
+        row = (int)(v * rows);
+        float bu = u * perRow + ((row & 1) == 1 ? 0.5f : 0f);
+        col = TileNoise.Wrap((int)MathF.Floor(bu), perRow);
+        fu = TileNoise.Wrap01(bu);
+        fv = v * rows - row;
     }
 
     static float Smooth(float a, float b, float x)

@@ -67,19 +67,59 @@ internal sealed class ColliderRegistry(PhysicsWorld world)
         c.handle = null;
     }
 
-    /// <summary>Rebuilds after a change of size, centre, radius, mesh or attachment.</summary>
+    /// <summary>
+    /// Brings the collider up to date after a change of size, centre, radius, mesh or attachment:
+    /// in place when its shape can take the new sizes, otherwise by building it again.
+    /// </summary>
     public void Reshape(Collider c)
     {
-        if (!_index.ContainsKey(c)) return;
+        if (!_index.TryGetValue(c, out int i)) return;
+        if (TryResize(c, i)) return;
+        Rebuild(c);
+    }
+
+    void Rebuild(Collider c)
+    {
         Remove(c);
         Add(c);
+    }
+
+    /// <summary>Takes pose, layer, scale and shape from the object as <see cref="Add"/> would, keeping the body.</summary>
+    bool TryResize(Collider c, int i)
+    {
+        if (c.handle is not { } h) return false;
+        var rb = FindBody(c);
+        if (!ReferenceEquals(rb?.record, h.Attached)) return false;
+        ref var e = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries)[i];
+        var t = e.Transform;
+        if (rb is not null)
+        {
+            var rt = rb.transform;
+            var inv = Quaternion.Inverse(rt.rotation);
+            h.LocalPosition = Vector3.Transform(t.position - rt.position, inv);
+            h.LocalRotation = inv * t.rotation;
+        }
+        else
+        {
+            h.Position = t.position;
+            h.Rotation = t.rotation;
+        }
+        Vector3 scale = t.lossyScale;
+        if (!world.TryResize(h, c.BuildGeometry(scale))) return false;
+        int layer = c.gameObject.layer;
+        h.Layer = layer;
+        world.UsedLayers |= 1u << (layer & 31);
+        e.Layer = layer;
+        e.Scale = scale;
+        e.Stamp = Stamp(t);
+        return true;
     }
 
     /// <summary>Puts every live collider under <paramref name="root"/> back through <see cref="Add"/> (a rigid body came or went).</summary>
     public void Reattach(Transform root)
     {
         foreach (var c in root.gameObject.GetComponentsInChildren<Collider>(true))
-            if (_index.ContainsKey(c)) Reshape(c);
+            if (_index.ContainsKey(c)) Rebuild(c);
     }
 
     static Rigidbody? FindBody(Collider c)

@@ -176,9 +176,7 @@ internal sealed partial class PhysicsWorld : IDisposable
                 }
                 return;
             }
-            Quaternion shapeRot = h.LocalRotation * AxisRotation(g);
-            Vector3 shapePos = h.LocalPosition + Vector3.Transform(g.Center, h.LocalRotation);
-            bool identity = shapePos.LengthSquared() < 1e-12f && IsIdentity(shapeRot);
+            bool identity = AttachedShapePose(h, out Vector3 shapePos, out Quaternion shapeRot);
             foreach (var raw in MakeShapes(h))
             {
                 RigidBodyShape s = raw;
@@ -243,22 +241,32 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     static bool IsIdentity(Quaternion q) => MathF.Abs(MathF.Abs(q.W) - 1f) < 1e-6f;
 
+    /// <summary>Where an attached collider's shape sits in its body; true when that is the body's own frame.</summary>
+    static bool AttachedShapePose(ColliderHandle h, out Vector3 position, out Quaternion rotation)
+    {
+        ref readonly var g = ref h.Geometry;
+        rotation = h.LocalRotation * AxisRotation(g);
+        position = h.LocalPosition + Vector3.Transform(g.Center, h.LocalRotation);
+        return position.LengthSquared() < 1e-12f && IsIdentity(rotation);
+    }
+
+    /// <summary>Smallest shape size Jitter is given (it refuses zero).</summary>
+    const float MinShapeSize = 1e-4f;
+
     static List<RigidBodyShape> MakeShapes(ColliderHandle h)
     {
         ref readonly var g = ref h.Geometry;
         var list = new List<RigidBodyShape>(1);
-        const float Min = 1e-4f;
         switch (g.Kind)
         {
             case ColliderKind.Box:
-                list.Add(new HandleBoxShape(h, Vector3.Max(g.Size, new Vector3(Min)).ToJ()));
+                list.Add(new HandleBoxShape(h, BoxSize(g)));
                 break;
             case ColliderKind.Sphere:
-                list.Add(new HandleSphereShape(h, MathF.Max(g.Radius, Min)));
+                list.Add(new HandleSphereShape(h, ShapeRadius(g)));
                 break;
             case ColliderKind.Capsule:
-                float r = MathF.Max(g.Radius, Min);
-                list.Add(new HandleCapsuleShape(h, r, MathF.Max(g.Height - 2f * r, 0f)));
+                list.Add(new HandleCapsuleShape(h, ShapeRadius(g), CapsuleLength(g)));
                 break;
             case ColliderKind.Mesh:
                 AddMesh(h, g, list);
