@@ -11,6 +11,7 @@ internal static class ContentData
     {
         _ = typeof(Ledgecat.Content.Characters.CatAppearance).Assembly;
         _ = typeof(LevelController).Assembly; // the level kit's components
+        Ledgecat.Content.Audio.GeneratedClips.RegisterWithScenes(); // scenes name their music loops, as in the host
         for (DirectoryInfo? d = new(AppContext.BaseDirectory); d is not null; d = d.Parent)
         {
             string scenes = Path.Combine(d.FullName, "data", "scenes");

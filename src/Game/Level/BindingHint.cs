@@ -15,9 +15,20 @@ public class BindingHint : MonoBehaviour
     /// <inheritdoc/>
     protected override void OnEnable() => Refresh();
 
-    /// <summary>Writes the hint into this object's text.</summary>
+    InputBindings? _filledFrom;
+    string? _filledFormat, _filled;
+
+    /// <summary>Writes the hint into this object's text (built again only when the bindings or the format changed).</summary>
     public void Refresh()
     {
-        if (GetComponent<Text>() is { } text) text.text = BindingNames.Fill(format, InputSystem.bindings);
+        if (GetComponent<Text>() is not { } text) return;
+        var bindings = InputSystem.bindings;
+        if (_filled is null || !ReferenceEquals(bindings, _filledFrom) || _filledFormat != format)
+        {
+            _filled = BindingNames.Fill(format, bindings);
+            _filledFrom = bindings;
+            _filledFormat = format;
+        }
+        text.text = _filled;
     }
 }

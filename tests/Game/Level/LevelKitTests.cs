@@ -89,6 +89,20 @@ public sealed class LevelKitTests : IDisposable
         RunForwardUntil(() => hint.activeSelf, 5f, "the jump hint to show");
         Assert.Equal("Press Space (pad A) to jump", MenuDevice.Find<Text>("Text").text);
         MenuDevice.StepUntil(() => !hint.activeSelf, 5f, "the hint to hide past its volume");
+
+        // Rebound meanwhile: the next time it shows, the hint names the new key.
+        var old = Ledgecat.Engine.Input.InputSystem.bindings;
+        Ledgecat.Engine.Input.InputSystem.bindings = Ledgecat.Engine.Input.InputBindings.Parse(
+            """{ "actions": [ { "name": "Jump", "button": "Jump", "bindings": [ { "key": "K" } ] } ] }""", "rebound");
+        try
+        {
+            hint.SetActive(true);
+            Assert.Equal("Press K to jump", MenuDevice.Find<Text>("Text").text);
+        }
+        finally
+        {
+            Ledgecat.Engine.Input.InputSystem.bindings = old;
+        }
     }
 
     [Fact]
