@@ -168,8 +168,11 @@ internal sealed class SceneDrawer : IDisposable
         }
         _alone.Clear();
         int most = PresentationSettings.Quality == PresentationQuality.Low ? 2 : LitShaderSource.MaxLamps;
-        foreach (Lamp lamp in Lamp.live)
+        // by index: a foreach over the read-only list would box its enumerator every frame
+        IReadOnlyList<Lamp> lamps = Lamp.live;
+        for (int i = 0; i < lamps.Count; i++)
         {
+            Lamp lamp = lamps[i];
             if (!lamp.isActiveAndEnabled) continue;
             var c = new Vector3(lamp.color.r, lamp.color.g, lamp.color.b) * lamp.intensity;
             list.AddLamp(lamp.transform.position, lamp.range, c, eye, most);
