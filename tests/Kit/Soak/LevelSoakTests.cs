@@ -34,9 +34,10 @@ public sealed class LevelSoakTests(ITestOutputHelper output)
         var clock = Stopwatch.StartNew();
         try
         {
-            int perLevel = TotalFrames / levels.Count;
             for (int i = 0; i < levels.Count; i++)
             {
+                // The remainder goes to the first levels, so the levels together play the whole total.
+                int perLevel = TotalFrames / levels.Count + (i < TotalFrames % levels.Count ? 1 : 0);
                 FreshEngine.Start();
                 if (fixtureFolder is not null) SceneLoader.ScenesFolder = fixtureFolder.FullName;
                 AdSimulator.Current.Settings = new AdSimSettings { FillRate = 0 }; // as the replays: no ad ever shows
@@ -53,7 +54,7 @@ public sealed class LevelSoakTests(ITestOutputHelper output)
             FreshEngine.Start();
             fixtureFolder?.Delete(recursive: true);
         }
-        output.WriteLine($"level soak: {TotalFrames / levels.Count * levels.Count} frames over {levels.Count} levels, {failures.Count} failures, {clock.Elapsed.TotalSeconds:F1} s of wall time");
+        output.WriteLine($"level soak: {TotalFrames} frames over {levels.Count} levels, {failures.Count} failures, {clock.Elapsed.TotalSeconds:F1} s of wall time");
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
     }
 
