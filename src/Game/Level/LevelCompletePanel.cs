@@ -26,10 +26,8 @@ public class LevelCompletePanel : MonoBehaviour
     /// <summary>The scene the menu button goes back to.</summary>
     public string menuScene = "Menu";
 
+    // The scene the next-level button loads ("" on the last level).
     string _next = "";
-
-    /// <summary>The scene the next-level button loads ("" on the last level).</summary>
-    public string NextLevel => _next;
 
     /// <inheritdoc/>
     protected override void Awake()

@@ -24,12 +24,10 @@ public partial class LevelController
         SetActive(Ad_loading, false);
     }
 
-    // One routine loops for the level's life; its waits and log lines are kept between cycles, so
-    // the timed interstitial costs no garbage once running (the frequency is read again each cycle).
+    // One routine loops for the level's life and keeps its waits between cycles, so the timed
+    // interstitial costs no garbage once running (the frequency is read again each cycle).
     static readonly WaitForSeconds s_notice = new(NoticeSeconds);
     WaitForSeconds? _untilNotice;
-    string? _showingText;
-    int _showingFrequency = int.MinValue;
 
     IEnumerator Timer_AD()
     {
@@ -42,21 +40,12 @@ public partial class LevelController
             if (_finished) yield break;
             SetActive(Ad_loading, true);
             yield return s_notice;
-            if (_finished)
-            {
-                SetActive(Ad_loading, false);
-                yield break;
-            }
+            if (_finished) yield break; // the finish has hidden the notice
             if (!isFirstAd)
             {
                 isFirstAd = true;
                 frequency = AdsFrequency.Get();
-                if (_showingText is null || frequency != _showingFrequency)
-                {
-                    _showingFrequency = frequency;
-                    _showingText = "Showing Intersititial Ad in " + frequency.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                }
-                Log.Info(_showingText);
+                Log.Info("Showing Intersititial Ad in " + frequency.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 Log.Info("isFirstAd :True");
                 MenuAds.Controller?.DisplayInterstitialAd();
             }

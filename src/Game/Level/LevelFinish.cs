@@ -55,16 +55,12 @@ public class LevelFinish : MonoBehaviour
         else Log.Error($"{name}: no level-complete panel in the scene");
     }
 
-    // The cat comes to rest under the panel: its controller stops reading input (the on-screen and
-    // bound axes alike) and the abilities see nothing held from here on.
+    // The cat comes to rest under the panel: its controller, which copies input (the on-screen and
+    // bound axes alike) into the abilities' record, goes off, and that record is left with nothing held.
     static void StopPlayer(GameObject player)
     {
         if (player.GetComponent<PlayerInput>() is { } input) input.enabled = false;
         if (player.GetComponent<TPSPlayerController>() is not { } controller) return;
-        controller.Move = Vector2.Zero;
-        controller.Look = Vector2.Zero;
-        controller.Jump = controller.Walk = controller.Roll = controller.Crouch = false;
-        controller.Crawl = controller.Zoom = controller.Interact = false;
         if (controller.Scheduler?.characterActions is { } actions)
         {
             actions.move = Vector2.Zero;
