@@ -27,7 +27,7 @@ public class LowCeilingFrameBenchmarks
     {
         Load();
         _cat.GetComponent<Mover>()!.SetPosition(new Vector3(-30f, 0f, -10f));
-        _cat.AddComponent<CircleRunner>().scheduler = _cat.GetComponent<AbilityScheduler>();
+        _cat.AddComponent<PlaygroundFrameBenchmarks.CircleRunner>().scheduler = _cat.GetComponent<AbilityScheduler>();
         WarmUp<Locomotion>();
     }
 
@@ -67,7 +67,7 @@ public class LowCeilingFrameBenchmarks
         _cat = GameObject.FindWithTag("Player")
             ?? throw new InvalidOperationException("the ground course has no player: " +
                 string.Join(" | ", Log.Memory.Entries.Select(e => e.ToString())));
-        ExecutionOrder.Set(typeof(CircleRunner), KitExecutionOrder.Controller);
+        ExecutionOrder.Set(typeof(PlaygroundFrameBenchmarks.CircleRunner), KitExecutionOrder.Controller);
         ExecutionOrder.Set(typeof(LaneRunner), KitExecutionOrder.Controller);
     }
 
@@ -93,20 +93,6 @@ public class LowCeilingFrameBenchmarks
         for (int i = 0; i < 600; i++) GameLoop.Step(Frame);
         if (_cat.GetComponent<AbilityScheduler>()!.CurrentAbility is not T)
             throw new InvalidOperationException($"the cat is not under {typeof(T).Name} at {_cat.transform.position}");
-    }
-
-    /// <summary>Plays the controller's part: a full stick turning slowly, so the cat runs in circles.</summary>
-    public sealed class CircleRunner : MonoBehaviour
-    {
-        public AbilityScheduler? scheduler;
-        private float _angle;
-
-        protected override void Update()
-        {
-            if (scheduler is null) return;
-            _angle += 1.4f * Time.deltaTime;
-            scheduler.characterActions.move = new Vector2(MathF.Sin(_angle), MathF.Cos(_angle));
-        }
     }
 
     /// <summary>Plays the controller's part: walks along +z to <see cref="to"/>, then back to <see cref="from"/>, and again.</summary>
