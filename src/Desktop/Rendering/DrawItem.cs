@@ -37,6 +37,8 @@ internal struct DrawItem
     public bool Unlit;
     /// <summary>Drawn after opaque items, blended, without writing depth.</summary>
     public bool Transparent;
-    /// <summary>Squared distance to the eye, for sorting transparent items.</summary>
+    /// <summary>World box round the drawn vertices.</summary>
+    public DrawBounds Bounds;
+    /// <summary>Order of drawing: squared distance to the eye (of the nearest point for opaque items, the origin for blended ones).</summary>
     public float SortKey;
 }

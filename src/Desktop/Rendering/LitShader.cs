@@ -3,11 +3,11 @@ using Raylib_cs;
 
 namespace Ledgecat.Desktop.Rendering;
 
-/// <summary>The world's lit shader with its uniform locations looked up once.</summary>
+/// <summary>One program of the world's lit shader (a set of <see cref="ShaderFeatures"/>) with its uniform locations looked up once.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    readonly int _uvOffset, _uvScale, _edgeBand, _edgeColor, _gloss, _useTexture, _grid, _unlit, _sunDir, _sunColor, _sky, _ground, _fogColor, _fogRange, _viewPos, _blobCount, _blobs;
-    readonly int _objScale, _surfaceTile, _contactY, _lampCount, _lamps, _lampColors;
+    readonly int _uvOffset, _uvScale, _edgeBand, _edgeColor, _gloss, _grid, _sunDir, _sunColor, _sky, _ground, _fogColor, _fogRange, _viewPos, _blobs;
+    readonly int _objScale, _surfaceTile, _contactY, _lamps, _lampColors;
     readonly Vector4[] _blobData = new Vector4[LitShaderSource.MaxBlobs];
     readonly Vector4[] _lampData = new Vector4[LitShaderSource.MaxLamps];
     readonly Vector3[] _lampColorData = new Vector3[LitShaderSource.MaxLamps];
@@ -15,17 +15,19 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The loaded shader.</summary>
     public Shader Shader { get; }
 
-    public LitShader()
+    /// <summary>What the program draws.</summary>
+    public ShaderProgramKey Key { get; }
+
+    public LitShader(ShaderProgramKey key)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Key = key;
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex(key), LitShaderSource.Fragment(key));
         _uvOffset = Loc("uvOffset");
         _uvScale = Loc("uvScale");
         _edgeBand = Loc("edgeBand");
         _edgeColor = Loc("edgeColor");
         _gloss = Loc("gloss");
-        _useTexture = Loc("useTexture");
         _grid = Loc("gridStrength");
-        _unlit = Loc("unlit");
         _sunDir = Loc("sunDir");
         _sunColor = Loc("sunColor");
         _sky = Loc("skyAmbient");
@@ -33,12 +35,10 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Loc("fogColor");
         _fogRange = Loc("fogRange");
         _viewPos = Loc("viewPos");
-        _blobCount = Loc("blobCount");
         _blobs = Loc("blobs");
         _objScale = Loc("objScale");
         _surfaceTile = Loc("surfaceTile");
         _contactY = Loc("contactY");
-        _lampCount = Loc("lampCount");
         _lamps = Loc("lamps");
         _lampColors = Loc("lampColors");
     }
@@ -48,7 +48,18 @@ internal sealed unsafe class LitShader : IDisposable
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>Sets the per-frame lighting: sun direction (towards the sun), colours, haze, lamps and the viewer.</summary>
+    int _frame = -1;
+
+    /// <summary>Readies the program for its first draw of frame <paramref name="frame"/>: the frame's lighting and a fresh surface cache.</summary>
+    public void BeginFrame(int frame, in WorldLighting light, Vector3 viewPosition)
+    {
+        if (frame == _frame) return;
+        _frame = frame;
+        SetFrame(light, viewPosition);
+        InvalidateSurface();
+    }
+
+    /// <summary>Sets the per-frame lighting: sun direction (towards the sun), colours, haze and the viewer.</summary>
     public void SetFrame(in WorldLighting light, Vector3 viewPosition)
     {
         Vector3 sun = Vector3.Normalize(light.TowardsSun);
@@ -62,30 +73,47 @@ internal sealed unsafe class LitShader : IDisposable
         Set3(_viewPos, viewPosition);
     }
 
-    /// <summary>Sets the blob shadows (centre in world space, radius in metres); extra entries are ignored.</summary>
-    public void SetBlobs(ReadOnlySpan<Vector4> blobs)
-    {
-        int count = Math.Min(blobs.Length, LitShaderSource.MaxBlobs);
-        for (int i = 0; i < count; i++) _blobData[i] = blobs[i];
-        Raylib.SetShaderValue(Shader, _blobCount, &count, ShaderUniformDataType.Int);
-        if (count > 0)
-            fixed (Vector4* p = _blobData) Raylib.SetShaderValueV(Shader, _blobs, p, ShaderUniformDataType.Vec4, count);
-    }
+    // The frame's lights this program last received, and which of them: a draw sends only those that reach it.
+    int _lightFrame = -1, _blobMask = -1, _lampMask = -1;
 
-    /// <summary>Sets the lamps (xyz position, w range; colours already scaled by intensity); extra entries are ignored.</summary>
-    public void SetLamps(ReadOnlySpan<Vector4> lamps, ReadOnlySpan<Vector3> colors)
+    // Lights that reach nothing, for the slots a draw leaves empty: a shadow far below the world, a dark lamp.
+    static readonly Vector4 s_noBlob = new(0f, -1e9f, 0f, 1f), s_noLamp = new(0f, -1e9f, 0f, 1f);
+
+    /// <summary>
+    /// Sends the blob shadows (centre, radius in metres) and lamps (position, range; colours scaled by intensity)
+    /// whose bits are set in the masks, unless this program already holds that choice of frame <paramref name="frame"/>.
+    /// </summary>
+    public void SetLights(int frame, ReadOnlySpan<Vector4> blobs, int blobMask, ReadOnlySpan<Vector4> lamps, ReadOnlySpan<Vector3> lampColors, int lampMask)
     {
-        int count = Math.Min(Math.Min(lamps.Length, colors.Length), LitShaderSource.MaxLamps);
-        for (int i = 0; i < count; i++) (_lampData[i], _lampColorData[i]) = (lamps[i], colors[i]);
-        Raylib.SetShaderValue(Shader, _lampCount, &count, ShaderUniformDataType.Int);
-        if (count == 0) return;
-        fixed (Vector4* p = _lampData) Raylib.SetShaderValueV(Shader, _lamps, p, ShaderUniformDataType.Vec4, count);
-        fixed (Vector3* p = _lampColorData) Raylib.SetShaderValueV(Shader, _lampColors, p, ShaderUniformDataType.Vec3, count);
+        if (frame != _lightFrame) (_lightFrame, _blobMask, _lampMask) = (frame, -1, -1);
+        else if (blobMask == _blobMask && lampMask == _lampMask) return;
+        if (Key.BlobSlots > 0 && blobMask != _blobMask)
+        {
+            int count = 0;
+            for (int i = 0; i < blobs.Length && count < Key.BlobSlots; i++)
+                if ((blobMask & (1 << i)) != 0) _blobData[count++] = blobs[i];
+            while (count < Key.BlobSlots) _blobData[count++] = s_noBlob;
+            fixed (Vector4* p = _blobData) Raylib.SetShaderValueV(Shader, _blobs, p, ShaderUniformDataType.Vec4, count);
+        }
+        if (Key.LampSlots > 0 && lampMask != _lampMask)
+        {
+            int count = 0;
+            for (int i = 0; i < lamps.Length && i < lampColors.Length && count < Key.LampSlots; i++)
+            {
+                if ((lampMask & (1 << i)) == 0) continue;
+                // the shader multiplies by the inverse range
+                _lampData[count] = new Vector4(lamps[i].X, lamps[i].Y, lamps[i].Z, 1f / lamps[i].W);
+                _lampColorData[count++] = lampColors[i];
+            }
+            for (; count < Key.LampSlots; count++) (_lampData[count], _lampColorData[count]) = (s_noLamp, Vector3.Zero);
+            fixed (Vector4* p = _lampData) Raylib.SetShaderValueV(Shader, _lamps, p, ShaderUniformDataType.Vec4, count);
+            fixed (Vector3* p = _lampColorData) Raylib.SetShaderValueV(Shader, _lampColors, p, ShaderUniformDataType.Vec3, count);
+        }
+        (_blobMask, _lampMask) = (blobMask, lampMask);
     }
 
     // Uniform writes cost a driver round trip each; most draws share their surface options with the previous one.
     bool _haveSurface;
-    bool _lastTextured, _lastUnlit;
     Vector2 _lastOffset, _lastScale;
     float _lastGrid, _lastGloss, _lastTile, _lastContact;
     Vector4 _lastBand;
@@ -97,14 +125,13 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Sets the per-draw surface options of <paramref name="item"/> (only those that changed since the last draw).</summary>
     public void SetSurface(in DrawItem item)
     {
-        bool textured = item.TextureId != 0 && item.SurfaceTile == 0f;
         Vector2 uvScale = item.UvScale == default ? Vector2.One : item.UvScale;
-        if (!_haveSurface || textured != _lastTextured || item.Unlit != _lastUnlit || item.UvOffset != _lastOffset || uvScale != _lastScale
+        if (!_haveSurface || item.UvOffset != _lastOffset || uvScale != _lastScale
             || item.Grid != _lastGrid || item.EdgeBand != _lastBand || item.EdgeColor != _lastEdge || item.Gloss != _lastGloss)
         {
             _haveSurface = true;
-            (_lastTextured, _lastUnlit, _lastOffset, _lastScale, _lastGrid, _lastBand, _lastEdge, _lastGloss) =
-                (textured, item.Unlit, item.UvOffset, uvScale, item.Grid, item.EdgeBand, item.EdgeColor, item.Gloss);
+            (_lastOffset, _lastScale, _lastGrid, _lastBand, _lastEdge, _lastGloss) =
+                (item.UvOffset, uvScale, item.Grid, item.EdgeBand, item.EdgeColor, item.Gloss);
             float gloss = item.Gloss, grid = item.Grid;
             Vector2 offset = item.UvOffset;
             Vector4 band = item.EdgeBand;
@@ -112,11 +139,8 @@ internal sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValue(Shader, _uvScale, &uvScale, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(Shader, _edgeBand, &band, ShaderUniformDataType.Vec4);
             Set3(_edgeColor, item.EdgeColor);
-            float t = textured ? 1f : 0f, u = item.Unlit ? 1f : 0f;
-            Raylib.SetShaderValue(Shader, _useTexture, &t, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(Shader, _uvOffset, &offset, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(Shader, _grid, &grid, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(Shader, _unlit, &u, ShaderUniformDataType.Float);
             _lastTile = _lastContact = float.NaN;
             _lastObjScale = new Vector3(float.NaN);
         }

@@ -3,7 +3,8 @@ namespace Ledgecat.Desktop.Rendering;
 /// <summary>
 /// GLSL of the world's lit shader: one sun, hemisphere ambient, a few lamps, blob shadows, baked contact
 /// darkening, generated surface detail in metres, worn climbable edges, distance haze and a faint metre grid
-/// on plain surfaces.
+/// on plain surfaces. Each part sits under the <see cref="ShaderFeatures"/> define that switches it on, so a
+/// program holds only what its draws use.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -16,9 +17,18 @@ internal static class LitShaderSource
     /// <summary>Heights above the floor the vertex alpha of merged meshes spans, metres (alpha 1 = this high or more).</summary>
     public const float ContactRange = 8f;
 
-    public const string Vertex =
+    /// <summary>The vertex shader of the program <paramref name="key"/>.</summary>
+    public static string Vertex(in ShaderProgramKey key) => "#version 330\n" + key.Defines() + VertexBody;
+
+    /// <summary>The fragment shader of the program <paramref name="key"/>.</summary>
+    public static string Fragment(in ShaderProgramKey key) => "#version 330\n" + key.Defines() + FragmentBody;
+
+    /// <summary>Everything at once (both edge kinds cannot be: the rim stands for them), to check that every part compiles.</summary>
+    public static ShaderProgramKey Everything => new(ShaderFeatures.Texture | ShaderFeatures.Surface | ShaderFeatures.Grid | ShaderFeatures.Rim
+        | ShaderFeatures.Blobs | ShaderFeatures.Lamps | ShaderFeatures.Gloss | ShaderFeatures.Haze, MaxBlobs, MaxLamps);
+
+    const string VertexBody =
         """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -29,37 +39,43 @@ internal static class LitShaderSource
         uniform vec3 objScale;      // metres per local unit of a drawn object; 0: merged, the coordinates hold metres
         out vec3 fragWorld;
         out vec3 fragNormal;
-        out vec2 fragUv;
+        out vec2 fragUv;            // the material's texture coordinates, or the surface detail's in metres
         out vec4 fragTint;
+        #ifdef RIM
         out vec3 fragLocal;         // local position in metres
         out vec3 fragLocalNormal;
-        out vec2 fragSurf;          // surface detail coordinates, metres
+        #endif
         void main()
         {
             fragTint = vertexColor;
             fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            fragUv = vertexTexCoord;
+        #ifdef SURFACE
             vec3 lp = vertexPosition * objScale;
             vec3 a = abs(vertexNormal);
-            fragLocal = lp;
-            fragLocalNormal = vertexNormal;
             vec2 m = a.x > a.y && a.x > a.z ? lp.zy : (a.y > a.z ? lp.xz : lp.xy);
-            fragSurf = objScale.x > 0.0 ? m : vertexTexCoord;
+            fragUv = objScale.x > 0.0 ? m : vertexTexCoord;
+        #else
+            fragUv = vertexTexCoord;
+        #endif
+        #ifdef RIM
+            fragLocal = vertexPosition * objScale;
+            fragLocalNormal = vertexNormal;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string Fragment =
+    const string FragmentBody =
         """
-        #version 330
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec2 fragUv;
         in vec4 fragTint;           // rgb: colour of merged still meshes (white otherwise); a: height above the floor / 8 m
+        #ifdef RIM
         in vec3 fragLocal;
         in vec3 fragLocalNormal;
-        in vec2 fragSurf;
+        #endif
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec2 uvOffset;
@@ -68,10 +84,8 @@ internal static class LitShaderSource
         uniform vec3 edgeColor;
         uniform vec3 objScale;
         uniform float contactY;     // floor under an object drawn alone (merged meshes carry their height in the tint's alpha)
-        uniform float useTexture;
-        uniform float surfaceTile;  // metres per repeat of the surface detail in texture0; 0: none
+        uniform float surfaceTile;  // metres per repeat of the surface detail in texture0
         uniform float gridStrength;
-        uniform float unlit;
         uniform float gloss;        // 0 matte .. 1 shiny
         uniform vec3 sunDir;        // towards the sun
         uniform vec3 sunColor;
@@ -80,32 +94,37 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;      // start, end in metres
         uniform vec3 viewPos;
-        uniform int blobCount;
-        uniform vec4 blobs[8];      // xyz centre, w radius
-        uniform int lampCount;
-        uniform vec4 lamps[4];      // xyz position, w range
-        uniform vec3 lampColors[4];
+        #ifdef BLOBS
+        uniform vec4 blobs[BLOB_SLOTS];     // xyz centre, w radius
+        #endif
+        #ifdef LAMPS
+        uniform vec4 lamps[LAMP_SLOTS];     // xyz position, w 1 / range
+        uniform vec3 lampColors[LAMP_SLOTS];
+        #endif
         out vec4 finalColor;
 
         void main()
         {
             vec4 base = colDiffuse * vec4(fragTint.rgb, 1.0);
-            if (useTexture > 0.5) base *= texture(texture0, fragUv * uvScale + uvOffset);
+        #ifdef TEXTURE
+            base *= texture(texture0, fragUv * uvScale + uvOffset);
+        #endif
             if (base.a < 0.01) discard;
-            if (unlit > 0.5) { finalColor = base; return; }
+        #ifdef UNLIT
+            finalColor = base;
+        #else
             vec3 n = normalize(fragNormal);
             float eye = length(fragWorld - viewPos);
-            if (surfaceTile > 0.0)
-            {
-                // rgb: shade at half scale; a: how much of the painted colour shows (mortar is nearly grey)
-                vec4 d = texture(texture0, fragSurf / surfaceTile);
-                vec3 grey = vec3(dot(base.rgb, vec3(0.3, 0.59, 0.11)) * 0.5 + 0.35);
-                // a slow world-wide mottle so the repeats of a tile do not line up into a pattern
-                vec2 q = fragWorld.xz + fragWorld.yy;
-                float mottle = sin(q.x * 0.31 + sin(q.y * 0.23) * 2.0) * sin(q.y * 0.27 + sin(q.x * 0.19) * 2.0);
-                base.rgb = mix(grey, base.rgb, d.a) * d.rgb * (2.0 + 0.16 * mottle);
-            }
-            if (gridStrength > 0.0)
+        #ifdef SURFACE
+            // rgb: shade at half scale; a: how much of the painted colour shows (mortar is nearly grey)
+            vec4 d = texture(texture0, fragUv / surfaceTile);
+            vec3 grey = vec3(dot(base.rgb, vec3(0.3, 0.59, 0.11)) * 0.5 + 0.35);
+            // a slow world-wide mottle so the repeats of a tile do not line up into a pattern
+            vec2 q = fragWorld.xz + fragWorld.yy;
+            float mottle = sin(q.x * 0.31 + sin(q.y * 0.23) * 2.0) * sin(q.y * 0.27 + sin(q.x * 0.19) * 2.0);
+            base.rgb = mix(grey, base.rgb, d.a) * d.rgb * (2.0 + 0.16 * mottle);
+        #endif
+        #ifdef GRID
             {
                 vec3 w = abs(n);
                 vec2 uv = w.y > 0.5 ? fragWorld.xz : (w.x > w.z ? fragWorld.zy : fragWorld.xy);
@@ -118,7 +137,8 @@ internal static class LitShaderSource
                 vec2 l = (1.0 - smoothstep(vec2(0.0), dd, f)) * fade;
                 base.rgb *= 1.0 - gridStrength * max(l.x, l.y);
             }
-            if (edgeBand.w > 2.5)
+        #endif
+        #if defined(RIM)
             {
                 // The rim of a box's top: the top of its sides and the border of its top face, worn lighter where
                 // paws take hold, with a thin shade under it so it reads against any colour. Wider far off so it
@@ -138,19 +158,21 @@ internal static class LitShaderSource
                 }
                 else base.rgb = mix(base.rgb, edgeColor, line) * (1.0 - 0.65 * under);
             }
-            else if (edgeBand.w > 0.5)
+        #elif defined(BAND)
             {
                 float band = edgeBand.w < 1.5
                     ? smoothstep(edgeBand.x - edgeBand.y, edgeBand.x - edgeBand.y * 0.6, fragWorld.y)
                     : step(0.72, fract(fragWorld.y * 3.0));
                 base.rgb = mix(base.rgb, edgeColor, band * edgeBand.z);
             }
+        #endif
             // darker where a wall meets the floor it stands on
             float above = min(fragTint.a * 8.0, fragWorld.y - contactY);
             float contact = 1.0 - 0.5 * (1.0 - smoothstep(0.0, 0.9, above)) * (1.0 - abs(n.y));
             float diffuse = max(dot(n, sunDir), 0.0);
             float shade = 1.0;
-            for (int i = 0; i < blobCount; i++)
+        #ifdef BLOBS
+            for (int i = 0; i < BLOB_SLOTS; i++)
             {
                 vec3 c = blobs[i].xyz;
                 float r = blobs[i].w;
@@ -163,22 +185,32 @@ internal static class LitShaderSource
                     shade *= 1.0 - 0.55 * s * clamp(1.0 - below / 12.0, 0.0, 1.0) * max(n.y, 0.0);
                 }
             }
+        #endif
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) * contact;
             vec3 lit = base.rgb * (ambient + sunColor * diffuse * shade * mix(1.0, contact, 0.5)) * mix(1.0, shade, 0.6);
-            for (int i = 0; i < lampCount; i++)
+        #ifdef LAMPS
+            for (int i = 0; i < LAMP_SLOTS; i++)
             {
                 vec3 l = lamps[i].xyz - fragWorld;
                 float dl = length(l);
-                float fall = clamp(1.0 - dl / lamps[i].w, 0.0, 1.0);
+                float fall = clamp(1.0 - dl * lamps[i].w, 0.0, 1.0);
                 lit += base.rgb * lampColors[i] * (fall * fall) * (0.3 + 0.7 * max(dot(n, l / max(dl, 0.001)), 0.0)) * contact;
             }
-            if (gloss > 0.0 && diffuse > 0.0)
+        #endif
+        #ifdef GLOSS
+            if (diffuse > 0.0)
             {
                 vec3 hv = normalize(sunDir + normalize(viewPos - fragWorld));
                 lit += sunColor * pow(max(dot(n, hv), 0.0), mix(8.0, 96.0, gloss)) * gloss * 0.45 * shade;
             }
+        #endif
+        #ifdef HAZE
             float fog = smoothstep(fogRange.x, fogRange.y, eye);
             finalColor = vec4(mix(lit, fogColor, fog * 0.85), base.a);
+        #else
+            finalColor = vec4(lit, base.a);
+        #endif
+        #endif
         }
         """;
 }

@@ -8,7 +8,8 @@ namespace Ledgecat.Desktop.Rendering;
 internal sealed class MeshCache : IDisposable
 {
     readonly RlMesh?[] _primitives = new RlMesh?[Enum.GetValues<PrimitiveKind>().Length];
-    readonly Dictionary<Mesh, (RlMesh gpu, int version)> _custom = new();
+    readonly Dictionary<Mesh, (RlMesh gpu, int version, DrawBounds bounds)> _custom = new();
+    readonly DrawBounds?[] _primitiveBounds = new DrawBounds?[Enum.GetValues<PrimitiveKind>().Length];
     readonly (Vector3[] p, Vector3[] n, Vector2[] uv, int[] idx)?[] _geometry =
         new (Vector3[], Vector3[], Vector2[], int[])?[Enum.GetValues<PrimitiveKind>().Length];
 
@@ -37,32 +38,34 @@ internal sealed class MeshCache : IDisposable
         return g;
     }
 
-    /// <summary>The uploaded mesh for <paramref name="mesh"/>; false for an empty custom mesh.</summary>
-    public bool TryGet(Mesh mesh, out RlMesh gpu)
+    /// <summary>The uploaded mesh for <paramref name="mesh"/> and the box round its vertices; false for an empty custom mesh.</summary>
+    public bool TryGet(Mesh mesh, out RlMesh gpu, out DrawBounds bounds)
     {
         if (mesh.kind != PrimitiveKind.Custom)
         {
             int k = (int)mesh.kind;
-            if (_primitives[k] is not { } p)
+            if (_primitives[k] is not { } p || _primitiveBounds[k] is not { } b)
             {
                 var g = Primitive(mesh.kind);
                 p = GpuMeshBuilder.Upload(g.p, g.n, g.uv, g.idx);
                 _primitives[k] = p;
+                _primitiveBounds[k] = b = DrawBounds.Of(g.p);
             }
-            gpu = p;
+            (gpu, bounds) = (p, b);
             return true;
         }
         if (_custom.TryGetValue(mesh, out var entry) && entry.version == mesh.version)
         {
-            gpu = entry.gpu;
+            (gpu, bounds) = (entry.gpu, entry.bounds);
             return true;
         }
         if (_custom.ContainsKey(mesh)) Raylib_cs.Raylib.UnloadMesh(entry.gpu);
         _custom.Remove(mesh);
-        gpu = default;
+        (gpu, bounds) = (default, DrawBounds.Empty);
         if (mesh.vertices.Length < 3) return false;
         gpu = GpuMeshBuilder.Upload(mesh.vertices, mesh.normals, mesh.uv, mesh.triangles);
-        _custom[mesh] = (gpu, mesh.version);
+        bounds = DrawBounds.Of(mesh.vertices);
+        _custom[mesh] = (gpu, mesh.version, bounds);
         return true;
     }
 

@@ -101,7 +101,7 @@ internal sealed class SceneDrawer : IDisposable
         foreach (Renderer r in Renderer.LiveRenderers)
         {
             if (r is not MeshRenderer mr || mr.mesh is not { } mesh) continue;
-            if (!_meshes.TryGet(mesh, out var gpu)) continue;
+            if (!_meshes.TryGet(mesh, out var gpu, out DrawBounds local)) continue;
             Poses.Sample(r.transform, alpha, out Vector3 p, out Quaternion q, out Vector3 s);
             Material m = r.sharedMaterial ?? s_defaultMaterial;
             var item = new DrawItem
@@ -117,6 +117,7 @@ internal sealed class SceneDrawer : IDisposable
                 ObjScale = Vector3.Abs(s),
                 ContactY = NoFloor,
             };
+            item.Bounds = local.Transform(item.World);
             if (m.mainTexture is { } tex)
             {
                 var e = _textures.Get(tex);
@@ -137,8 +138,8 @@ internal sealed class SceneDrawer : IDisposable
                 item.Grid = 0.1f;
             }
             Highlight(ref item, r.gameObject.layer, mesh.kind, p, q, s);
-            // Round props get a soft shadow under them; the character brings its own blob-shadow quad.
-            if (r.castShadows && !item.Transparent && PresentationSettings.Quality != PresentationQuality.Low && mesh.kind is PrimitiveKind.Capsule or PrimitiveKind.Sphere
+            // Round props get a soft shadow under them (glowing bulbs and markers none); the character brings its own blob-shadow quad.
+            if (r.castShadows && !item.Transparent && !item.Unlit && PresentationSettings.Quality != PresentationQuality.Low && mesh.kind is PrimitiveKind.Capsule or PrimitiveKind.Sphere
                 && r.gameObject.layer is not (Layers.Player or Layers.Ragdoll))
             {
                 float radius = MathF.Max(s.X, s.Z) * 0.5f;

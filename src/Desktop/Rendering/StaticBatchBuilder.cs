@@ -4,12 +4,16 @@ namespace Ledgecat.Desktop.Rendering;
 
 /// <summary>
 /// Merges meshes that share a surface into a few big meshes in world space with per-vertex colours, so a level
-/// of a thousand still boxes costs a handful of draw calls. Pure CPU work; <see cref="StaticBatcher"/> uploads.
+/// of a thousand still boxes costs a few dozen draw calls. Each merged mesh holds one cell of the level, so
+/// what is behind the eye is never drawn and what is near draws first. Pure CPU work; <see cref="StaticBatcher"/> uploads.
 /// </summary>
 internal sealed class StaticBatchBuilder
 {
     /// <summary>Most vertices in one merged mesh (the GPU index buffers are 16-bit).</summary>
     public const int MaxVertices = 65535;
+
+    /// <summary>Size of the cells the level is merged by, metres: a mesh joins the cell of its centre.</summary>
+    public const float CellSize = 64f;
 
     /// <summary>One merged mesh under construction.</summary>
     internal sealed class Chunk
@@ -19,6 +23,10 @@ internal sealed class StaticBatchBuilder
         public readonly List<uint> Colors = new();
         public readonly List<int> Indices = new();
         public SurfaceKey Key;
+        /// <summary>The cell of the level the chunk's members are centred in.</summary>
+        public (int X, int Y, int Z) Cell;
+        /// <summary>Box round the chunk's vertices.</summary>
+        public DrawBounds Bounds = DrawBounds.Empty;
     }
 
     readonly List<Chunk> _chunks = new();
@@ -39,7 +47,7 @@ internal sealed class StaticBatchBuilder
         ContactFloors? floors = null, int self = -1)
     {
         if (positions.Length == 0 || positions.Length > MaxVertices) return;
-        Chunk chunk = ChunkFor(key, positions.Length);
+        Chunk chunk = ChunkFor(key, CellOf(DrawBounds.Of(positions).Transform(world)), positions.Length);
         int b = chunk.Positions.Count;
         Matrix4x4.Invert(world, out Matrix4x4 inv);
         Matrix4x4 normalMatrix = Matrix4x4.Transpose(inv);
@@ -49,6 +57,7 @@ internal sealed class StaticBatchBuilder
         {
             Vector3 p = Vector3.Transform(positions[i], world);
             chunk.Positions.Add(p);
+            chunk.Bounds = chunk.Bounds.With(p);
             Vector3 n = i < normals.Length ? Vector3.TransformNormal(normals[i], normalMatrix) : Vector3.UnitY;
             n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
             chunk.Normals.Add(n);
@@ -77,11 +86,18 @@ internal sealed class StaticBatchBuilder
     public static Vector3 ScaleOf(in Matrix4x4 m) => new(
         new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length());
 
-    Chunk ChunkFor(in SurfaceKey key, int vertices)
+    /// <summary>The cell holding the centre of <paramref name="b"/>.</summary>
+    public static (int X, int Y, int Z) CellOf(in DrawBounds b)
+    {
+        Vector3 c = (b.Min + b.Max) * (0.5f / CellSize);
+        return ((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z));
+    }
+
+    Chunk ChunkFor(in SurfaceKey key, (int, int, int) cell, int vertices)
     {
         for (int i = _chunks.Count - 1; i >= 0; i--)
-            if (_chunks[i].Key == key && _chunks[i].Positions.Count + vertices <= MaxVertices) return _chunks[i];
-        var c = new Chunk { Key = key };
+            if (_chunks[i].Key == key && _chunks[i].Cell == cell && _chunks[i].Positions.Count + vertices <= MaxVertices) return _chunks[i];
+        var c = new Chunk { Key = key, Cell = cell };
         _chunks.Add(c);
         return c;
     }

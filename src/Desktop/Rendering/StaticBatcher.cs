@@ -16,7 +16,7 @@ internal sealed class StaticBatcher : IDisposable
 
     readonly StaticBatchBuilder _builder = new();
     readonly ContactFloors _floors = new();
-    readonly List<(Raylib_cs.Mesh mesh, SurfaceKey key)> _uploaded = new();
+    readonly List<(Raylib_cs.Mesh mesh, SurfaceKey key, DrawBounds bounds)> _uploaded = new();
     long _signature = long.MinValue;
     int _count = -1;
 
@@ -38,7 +38,7 @@ internal sealed class StaticBatcher : IDisposable
             _count = members.Count;
             Rebuild(members);
         }
-        foreach (var (mesh, key) in _uploaded)
+        foreach (var (mesh, key, bounds) in _uploaded)
         {
             list.Add(new DrawItem
             {
@@ -55,6 +55,7 @@ internal sealed class StaticBatcher : IDisposable
                 Gloss = key.Gloss,
                 SurfaceTile = key.SurfaceTile,
                 ContactY = SceneDrawer.NoFloor,
+                Bounds = bounds,
             });
         }
     }
@@ -75,14 +76,14 @@ internal sealed class StaticBatcher : IDisposable
         {
             var mesh = GpuMeshBuilder.Upload(CollectionsMarshal.AsSpan(c.Positions), CollectionsMarshal.AsSpan(c.Normals),
                 CollectionsMarshal.AsSpan(c.Uvs), CollectionsMarshal.AsSpan(c.Indices), CollectionsMarshal.AsSpan(c.Colors));
-            _uploaded.Add((mesh, c.Key));
+            _uploaded.Add((mesh, c.Key, c.Bounds));
         }
         _builder.Clear();
     }
 
     void Unload()
     {
-        foreach (var (mesh, _) in _uploaded) Raylib.UnloadMesh(mesh);
+        foreach (var (mesh, _, _) in _uploaded) Raylib.UnloadMesh(mesh);
         _uploaded.Clear();
     }
 
