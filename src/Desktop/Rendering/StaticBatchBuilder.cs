@@ -13,7 +13,7 @@ internal sealed class StaticBatchBuilder
     public const int MaxVertices = 65535;
 
     /// <summary>Size of the cells the level is merged by, metres: a mesh joins the cell of its centre.</summary>
-    public const float CellSize = 64f;
+    public const float CellSize = 16f;
 
     /// <summary>One merged mesh under construction.</summary>
     internal sealed class Chunk

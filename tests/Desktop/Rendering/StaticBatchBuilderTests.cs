@@ -23,7 +23,8 @@ public class StaticBatchBuilderTests
         var b = new StaticBatchBuilder();
         Vector3 centre = new(3f, 1f, -2f);
         Matrix4x4 world = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateFromYawPitchRoll(0.5f, 0.2f, 0f) * Matrix4x4.CreateTranslation(centre);
-        AddCube(b, Matrix4x4.CreateTranslation(-10, 0, 0), Vector4.One);
+        AddCube(b, Matrix4x4.CreateTranslation(10, 0, -10), Vector4.One); // the same cell of the level
+
         AddCube(b, world, new Vector4(1f, 0f, 0f, 1f));
         var c = Assert.Single(b.Chunks);
         Assert.Equal(48, c.Positions.Count);
@@ -42,10 +43,26 @@ public class StaticBatchBuilderTests
     public void Different_surfaces_and_full_chunks_split_into_separate_meshes()
     {
         var b = new StaticBatchBuilder();
-        for (int i = 0; i < 2800; i++) AddCube(b, Matrix4x4.CreateTranslation(i, 0, 0), Vector4.One); // 67,200 vertices
+        for (int i = 0; i < 2800; i++) AddCube(b, Matrix4x4.CreateTranslation(i * 0.005f, 0, 0), Vector4.One); // 67,200 vertices in one cell
         AddCube(b, Matrix4x4.Identity, Vector4.One, s_plain with { Unlit = true });
         Assert.Equal(3, b.Chunks.Count);
         Assert.All(b.Chunks, c => Assert.True(c.Positions.Count <= StaticBatchBuilder.MaxVertices));
         Assert.All(b.Chunks, c => Assert.All(c.Indices, i => Assert.InRange(i, 0, c.Positions.Count - 1)));
+    }
+
+    [Fact]
+    public void Far_apart_meshes_of_one_surface_merge_by_cell_each_with_its_box()
+    {
+        var b = new StaticBatchBuilder();
+        AddCube(b, Matrix4x4.CreateTranslation(1, 0.5f, 1), Vector4.One);
+        AddCube(b, Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(4, 1, 3), Vector4.One);
+        AddCube(b, Matrix4x4.CreateTranslation(40, 0.5f, 1), Vector4.One);
+        Assert.Equal(2, b.Chunks.Count);
+        var near = b.Chunks.Single(c => c.Positions.Count == 48);
+        Assert.Equal(new Vector3(0.5f, 0f, 0.5f), near.Bounds.Min);
+        Assert.Equal(new Vector3(5f, 2f, 4f), near.Bounds.Max);
+        var far = b.Chunks.Single(c => c.Positions.Count == 24);
+        Assert.Equal(new Vector3(39.5f, 0f, 0.5f), far.Bounds.Min);
+        Assert.NotEqual(near.Cell, far.Cell);
     }
 }
