@@ -15,25 +15,28 @@ public static class CatMeshes
     /// <summary>A coarse ball for small parts (eyes, pads): a quarter of the built-in sphere's triangles.</summary>
     public static Mesh Bead { get; } = Lathe("Cat Bead", 12, Ellipse(0.5f, 0.5f, 0f, 8, 0f, MathF.PI));
 
+    /// <summary>A coarser ball still for the toes and beans, a few pixels across even close up: 70 triangles.</summary>
+    public static Mesh Pip { get; } = Lathe("Cat Pip", 8, Ellipse(0.5f, 0.5f, 0f, 5, 0f, MathF.PI));
+
     /// <summary>A ball for the body and head (fewer triangles than the built-in sphere, the same outline at the cat's size).</summary>
     public static Mesh Ball { get; } = Lathe("Cat Ball", 20, Ellipse(0.5f, 0.5f, 0f, 12, 0f, MathF.PI));
 
     /// <summary>Three toes side by side along x.</summary>
     public static Mesh Toes { get; } = Merge("Cat Toes",
-        (Bead, Matrix4x4.CreateScale(0.36f, 1f, 1f) * Matrix4x4.CreateTranslation(-0.32f, 0f, 0f)),
-        (Bead, Matrix4x4.CreateScale(0.36f, 1f, 1f)),
-        (Bead, Matrix4x4.CreateScale(0.36f, 1f, 1f) * Matrix4x4.CreateTranslation(0.32f, 0f, 0f)));
+        (Pip, Matrix4x4.CreateScale(0.36f, 1f, 1f) * Matrix4x4.CreateTranslation(-0.32f, 0f, 0f)),
+        (Pip, Matrix4x4.CreateScale(0.36f, 1f, 1f)),
+        (Pip, Matrix4x4.CreateScale(0.36f, 1f, 1f) * Matrix4x4.CreateTranslation(0.32f, 0f, 0f)));
 
     /// <summary>Toe beans facing +z: the big pad below, four toe pads fanned above it (toes towards +y).</summary>
     public static Mesh Beans { get; } = Merge("Cat Beans",
-        (Bead, Matrix4x4.CreateScale(0.56f, 0.42f, 1f) * Matrix4x4.CreateTranslation(0f, -0.25f, 0f)),
-        (Bead, Matrix4x4.CreateScale(0.22f, 0.27f, 0.8f) * Matrix4x4.CreateTranslation(-0.36f, 0.1f, 0f)),
-        (Bead, Matrix4x4.CreateScale(0.22f, 0.27f, 0.8f) * Matrix4x4.CreateTranslation(-0.12f, 0.33f, 0f)),
-        (Bead, Matrix4x4.CreateScale(0.22f, 0.27f, 0.8f) * Matrix4x4.CreateTranslation(0.12f, 0.33f, 0f)),
-        (Bead, Matrix4x4.CreateScale(0.22f, 0.27f, 0.8f) * Matrix4x4.CreateTranslation(0.36f, 0.1f, 0f)));
+        (Pip, Matrix4x4.CreateScale(0.56f, 0.42f, 1f) * Matrix4x4.CreateTranslation(0f, -0.25f, 0f)),
+        (Pip, Matrix4x4.CreateScale(0.22f, 0.27f, 0.8f) * Matrix4x4.CreateTranslation(-0.36f, 0.1f, 0f)),
+        (Pip, Matrix4x4.CreateScale(0.22f, 0.27f, 0.8f) * Matrix4x4.CreateTranslation(-0.12f, 0.33f, 0f)),
+        (Pip, Matrix4x4.CreateScale(0.22f, 0.27f, 0.8f) * Matrix4x4.CreateTranslation(0.12f, 0.33f, 0f)),
+        (Pip, Matrix4x4.CreateScale(0.22f, 0.27f, 0.8f) * Matrix4x4.CreateTranslation(0.36f, 0.1f, 0f)));
 
     /// <summary>The fixed shapes above, for checks.</summary>
-    public static IReadOnlyList<Mesh> All { get; } = [Bead, Ball, Toes, Beans, Limb(0.1f, 0.3f, 0.7f)];
+    public static IReadOnlyList<Mesh> All { get; } = [Bead, Pip, Ball, Toes, Beans, Limb(0.1f, 0.3f, 0.7f)];
 
     /// <summary>
     /// A limb along y for a part <paramref name="width"/> across and <paramref name="length"/> long: full width

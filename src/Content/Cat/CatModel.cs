@@ -40,9 +40,9 @@ public static class CatModel
 
         Add(CatBones.Hips, "Pelvis", ball, new(0, 0f, -0.03f), new(0.46f, 0.4f, 0.42f), CoatRole.Fur);
         Add(CatBones.Spine, "Belly", ball, new(0, 0.06f, 0.015f), new(0.44f, 0.42f, 0.41f), CoatRole.Fur);
-        Add(CatBones.Spine, "BellyPatch", Mesh.Sphere, new(0, 0.03f, 0.165f), new(0.28f, 0.34f, 0.14f), CoatRole.Cream);
+        Add(CatBones.Spine, "BellyPatch", ball, new(0, 0.03f, 0.165f), new(0.28f, 0.34f, 0.14f), CoatRole.Cream);
         Add(CatBones.Chest, "Chest", ball, new(0, 0.05f, 0), new(0.37f, 0.34f, 0.31f), CoatRole.Fur);
-        Add(CatBones.Chest, "ChestPatch", Mesh.Sphere, new(0, 0.05f, 0.125f), new(0.24f, 0.28f, 0.11f), CoatRole.Cream);
+        Add(CatBones.Chest, "ChestPatch", ball, new(0, 0.05f, 0.125f), new(0.24f, 0.28f, 0.11f), CoatRole.Cream);
         Add(CatBones.Chest, "ChestFluff", bead, new(0, 0.15f, 0.1f), new(0.2f, 0.12f, 0.1f), CoatRole.Cream);
         Add(CatBones.Neck, "Neck", ball, new(0, 0.04f, 0), new(0.22f, 0.2f, 0.22f), CoatRole.Fur);
 

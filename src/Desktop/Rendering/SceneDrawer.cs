@@ -17,6 +17,7 @@ internal sealed class SceneDrawer : IDisposable
     readonly TextureCache _textures = new();
     readonly SurfaceTextureSet _surfaces = new();
     readonly StaticBatcher _batcher = new();
+    readonly DynamicBatcher _moving = new();
     readonly List<StaticBatcher.Member> _still = new();
 
     /// <summary>Merge still opaque meshes into a few draws (on by default).</summary>
@@ -96,6 +97,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         list.Clear();
         _still.Clear();
+        _moving.Begin();
         _merged = 0;
         long signature = 17;
         foreach (Renderer r in Renderer.LiveRenderers)
@@ -145,20 +147,24 @@ internal sealed class SceneDrawer : IDisposable
                 float radius = MathF.Max(s.X, s.Z) * 0.5f;
                 if (radius >= 0.12f) list.AddBlob(p, radius * 1.5f, eye);
             }
-            if (Batching && !item.Transparent && Poses.IsStill(r.transform, StillSteps)
-                && _meshes.TryGetGeometry(mesh, out var vp, out var vn, out var vuv, out var vi))
+            if (Batching && !item.Transparent && _meshes.TryGetGeometry(mesh, out var vp, out var vn, out var vuv, out var vi))
             {
-                // highlighted ones draw alone (their rim needs the object's own measures) but are floors all the same
-                bool alone = item.EdgeBand.W != 0f;
                 var key = new SurfaceKey(item.TextureId, item.TextureWidth, item.TextureHeight, item.UvOffset, item.UvScale, item.Grid, item.Unlit, item.Gloss, item.SurfaceTile);
-                _still.Add(new StaticBatcher.Member(vp, vn, vuv, vi, item.World, item.Color, key, alone));
-                signature = Mix(signature, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r), item.Color.GetHashCode(), key.GetHashCode(), mesh.version + (alone ? 1 << 30 : 0));
-                if (!alone) { _merged++; continue; }
+                if (Poses.IsStill(r.transform, StillSteps))
+                {
+                    // highlighted ones draw alone (their rim needs the object's own measures) but are floors all the same
+                    bool alone = item.EdgeBand.W != 0f;
+                    _still.Add(new StaticBatcher.Member(vp, vn, vuv, vi, item.World, item.Color, key, alone));
+                    signature = Mix(signature, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r), item.Color.GetHashCode(), key.GetHashCode(), mesh.version + (alone ? 1 << 30 : 0));
+                    if (!alone) { _merged++; continue; }
+                }
+                else if (_moving.TryAdd(item, key, vp, vn, vuv, vi)) continue;
             }
             if (!item.Unlit && item.EdgeBand.W != 0f) _alone.Add((list.Count, p.Y - TopExtent(mesh.kind, q, s), p));
             list.Add(item);
         }
         _batcher.Draw(_still, signature, list);
+        _moving.Draw(list);
         // walls drawn alone darken towards the floor under them, as merged ones do
         Span<DrawItem> items = list.Items;
         foreach (var (index, bottom, at) in _alone)
@@ -237,6 +243,7 @@ internal sealed class SceneDrawer : IDisposable
     public void Dispose()
     {
         _batcher.Dispose();
+        _moving.Dispose();
         _surfaces.Dispose();
         _meshes.Dispose();
         _textures.Dispose();

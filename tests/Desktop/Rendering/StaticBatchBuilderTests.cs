@@ -23,8 +23,7 @@ public class StaticBatchBuilderTests
         var b = new StaticBatchBuilder();
         Vector3 centre = new(3f, 1f, -2f);
         Matrix4x4 world = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateFromYawPitchRoll(0.5f, 0.2f, 0f) * Matrix4x4.CreateTranslation(centre);
-        AddCube(b, Matrix4x4.CreateTranslation(10, 0, -10), Vector4.One); // the same cell of the level
-
+        AddCube(b, Matrix4x4.CreateTranslation(-10, 0, 0), Vector4.One);
         AddCube(b, world, new Vector4(1f, 0f, 0f, 1f));
         var c = Assert.Single(b.Chunks);
         Assert.Equal(48, c.Positions.Count);
@@ -43,7 +42,7 @@ public class StaticBatchBuilderTests
     public void Different_surfaces_and_full_chunks_split_into_separate_meshes()
     {
         var b = new StaticBatchBuilder();
-        for (int i = 0; i < 2800; i++) AddCube(b, Matrix4x4.CreateTranslation(i * 0.005f, 0, 0), Vector4.One); // 67,200 vertices in one cell
+        for (int i = 0; i < 2800; i++) AddCube(b, Matrix4x4.CreateTranslation(i * 0.002f, 0, 0), Vector4.One); // 67,200 vertices in 5.6 m
         AddCube(b, Matrix4x4.Identity, Vector4.One, s_plain with { Unlit = true });
         Assert.Equal(3, b.Chunks.Count);
         Assert.All(b.Chunks, c => Assert.True(c.Positions.Count <= StaticBatchBuilder.MaxVertices));
@@ -51,18 +50,30 @@ public class StaticBatchBuilderTests
     }
 
     [Fact]
-    public void Far_apart_meshes_of_one_surface_merge_by_cell_each_with_its_box()
+    public void A_surface_spread_over_the_level_splits_into_neighbourhoods_each_with_its_box()
     {
         var b = new StaticBatchBuilder();
-        AddCube(b, Matrix4x4.CreateTranslation(1, 0.5f, 1), Vector4.One);
-        AddCube(b, Matrix4x4.CreateScale(2f) * Matrix4x4.CreateTranslation(4, 1, 3), Vector4.One);
-        AddCube(b, Matrix4x4.CreateTranslation(40, 0.5f, 1), Vector4.One);
-        Assert.Equal(2, b.Chunks.Count);
-        var near = b.Chunks.Single(c => c.Positions.Count == 48);
-        Assert.Equal(new Vector3(0.5f, 0f, 0.5f), near.Bounds.Min);
-        Assert.Equal(new Vector3(5f, 2f, 4f), near.Bounds.Max);
-        var far = b.Chunks.Single(c => c.Positions.Count == 24);
-        Assert.Equal(new Vector3(39.5f, 0f, 0.5f), far.Bounds.Min);
-        Assert.NotEqual(near.Cell, far.Cell);
+        // 400 boxes of one surface in a 200 m row: 9,600 vertices, more than two neighbourhoods' worth
+        for (int i = 0; i < 400; i++) AddCube(b, Matrix4x4.CreateTranslation(i * 0.5f, 0.5f, 1), Vector4.One);
+        Assert.InRange(b.Chunks.Count, 3, 4);
+        Assert.Equal(400 * 24, b.Chunks.Sum(c => c.Positions.Count));
+        var spans = b.Chunks.Select(c => (c.Bounds.Min.X, c.Bounds.Max.X)).OrderBy(s => s.Item1).ToArray();
+        for (int i = 0; i < spans.Length; i++)
+        {
+            Assert.True(spans[i].Item2 - spans[i].Item1 < 80f, $"neighbourhood {i} spans {spans[i]}");
+            if (i > 0) Assert.True(spans[i].Item1 >= spans[i - 1].Item2 - 0.5f, $"neighbourhoods {i - 1} and {i} overlap: {spans[i - 1]} {spans[i]}");
+        }
+        Assert.All(b.Chunks, c => Assert.All(c.Positions, p => Assert.True(p.X >= c.Bounds.Min.X && p.X <= c.Bounds.Max.X)));
+    }
+
+    [Fact]
+    public void A_small_surface_stays_one_mesh_however_far_its_pieces_lie()
+    {
+        var b = new StaticBatchBuilder();
+        AddCube(b, Matrix4x4.CreateTranslation(0, 0, 0), Vector4.One);
+        AddCube(b, Matrix4x4.CreateTranslation(300, 0, 0), Vector4.One);
+        var c = Assert.Single(b.Chunks);
+        Assert.Equal(new Vector3(-0.5f), c.Bounds.Min);
+        Assert.Equal(new Vector3(300.5f, 0.5f, 0.5f), c.Bounds.Max);
     }
 }
