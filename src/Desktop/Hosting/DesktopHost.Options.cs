@@ -10,7 +10,7 @@ namespace Ledgecat.Desktop.Hosting;
 // cap, vsync) carried out as the options screen or F11 make them.
 internal sealed partial class DesktopHost
 {
-    int _displayRequestsApplied = -1, _fpsApplied = int.MinValue, _vsyncApplied = int.MinValue;
+    int _displayRequestsApplied = -1, _frameRate, _vsyncApplied = int.MinValue;
 
     // After the engine is reset, before the first scene: the options applied, the player's bindings in use.
     void StartOptions()
@@ -26,12 +26,8 @@ internal sealed partial class DesktopHost
     // Every frame in the window: what the game asked of it since the last frame.
     void ApplyDisplaySettings()
     {
-        int fps = _options.FpsGiven || Application.targetFrameRate < 0 ? _options.FpsCap : Application.targetFrameRate;
-        if (fps != _fpsApplied)
-        {
-            Raylib.SetTargetFPS(fps);
-            _fpsApplied = fps;
-        }
+        // the window library's own limit stays off: the pacer keeps the rate (see FramePacer)
+        _frameRate = _options.FpsGiven || Application.targetFrameRate < 0 ? _options.FpsCap : Application.targetFrameRate;
         // Scripted runs never wait for the screen (one step per drawn frame, as fast as asked).
         int vsync = Scripted ? 0 : _options.FpsGiven || QualitySettings.vSyncCount < 0 ? (_options.FpsCap == 60 ? 1 : 0) : QualitySettings.vSyncCount;
         if (vsync != _vsyncApplied)

@@ -114,8 +114,10 @@ internal sealed partial class DesktopHost : IDisposable
         _windowOpened = true;
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; closing is the window's business
-        Raylib.SetTargetFPS(_options.FpsCap);
+        Raylib.SetTargetFPS(0);
     }
+
+    readonly FramePacer _pacer = new();
 
     int Loop()
     {
@@ -163,6 +165,7 @@ internal sealed partial class DesktopHost : IDisposable
             long tPresent = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             _phasePresent += Stopwatch.GetTimestamp() - tPresent;
+            _pacer.EndFrame(_frameRate);
             if (first)
             {
                 first = false;
