@@ -35,8 +35,13 @@ internal sealed class FramePacer
             return;
         }
         double period = 1.0 / fps;
-        if (double.IsNaN(_deadline) || now - _deadline > MaxCatchUpFrames * period) _deadline = now;
         _deadline += period;
+        // first frame, or too far behind: start the count from this frame, without waiting
+        if (double.IsNaN(_deadline) || now - _deadline > MaxCatchUpFrames * period)
+        {
+            _deadline = now;
+            return;
+        }
         double wait = _deadline - now;
         if (wait > 0) _sleep(wait);
     }

@@ -29,6 +29,9 @@ internal sealed class PoseTracks
         ref Track tr = ref CollectionsMarshal.GetValueRefOrAddDefault(_tracks, t, out bool existed);
         Vector3 p = t.position, s = t.lossyScale;
         Quaternion r = t.rotation;
+        // What a body carries may be pushed, thrown or driven at any time: it never joins the still batch, whose
+        // rebuild when it first moved would cost a frame.
+        if (!existed) tr.Moved = t.gameObject.GetComponentInParent<Ledgecat.Engine.Physics.Rigidbody>(includeInactive: true) is not null;
         if (!existed || tr.Seen < _step - 1)
         {
             tr.P0 = p; tr.R0 = r; tr.S0 = s;
@@ -75,7 +78,7 @@ internal sealed class PoseTracks
     /// True when <paramref name="t"/> has kept its pose for at least <paramref name="steps"/> steps and has
     /// never moved since it was first drawn: scenery. Whatever has moved once (the cat's parts pausing while it
     /// hangs, a pushed crate coming to rest) is drawn on its own from then on, so it does not re-merge
-    /// the still batch each time it stops and starts again.
+    /// the still batch each time it stops and starts again; so is whatever a rigid body carries, from the start.
     /// </summary>
     public bool IsStill(Transform t, int steps) =>
         _tracks.TryGetValue(t, out Track tr) && tr.Seen >= _step - 1 && tr.Still >= steps && !tr.Moved;

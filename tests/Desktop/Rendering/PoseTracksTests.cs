@@ -66,4 +66,23 @@ public class PoseTracksTests : FreshEngine
         for (int i = 0; i < 30; i++) Step(tracks, t);
         Assert.False(tracks.IsStill(t, 10));
     }
+
+    [Fact]
+    public void What_a_body_carries_is_never_scenery_even_before_it_moves()
+    {
+        var tracks = new PoseTracks();
+        var crate = new GameObject("Crate");
+        crate.AddComponent<Ledgecat.Engine.Physics.Rigidbody>().isKinematic = true;
+        var lid = new GameObject("Lid").transform;
+        lid.SetParent(crate.transform);
+        var wall = new GameObject("Wall").transform;
+        for (int i = 0; i < 20; i++)
+        {
+            tracks.Capture(lid);
+            tracks.Capture(wall);
+            tracks.EndStep();
+        }
+        Assert.True(tracks.IsStill(wall, 10));
+        Assert.False(tracks.IsStill(lid, 10));
+    }
 }
