@@ -15,7 +15,7 @@ public static class CatMeshes
     /// <summary>A coarse ball for small parts (eyes, pads): a quarter of the built-in sphere's triangles.</summary>
     public static Mesh Bead { get; } = Lathe("Cat Bead", 12, Ellipse(0.5f, 0.5f, 0f, 8, 0f, MathF.PI));
 
-    /// <summary>A coarser ball still for the toes and beans, a few pixels across even close up: 70 triangles.</summary>
+    /// <summary>A coarser ball still for the toes and beans, a few pixels across even close up: 64 triangles.</summary>
     public static Mesh Pip { get; } = Lathe("Cat Pip", 8, Ellipse(0.5f, 0.5f, 0f, 5, 0f, MathF.PI));
 
     /// <summary>A ball for the body and head (fewer triangles than the built-in sphere, the same outline at the cat's size).</summary>
