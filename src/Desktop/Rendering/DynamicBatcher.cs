@@ -82,22 +82,7 @@ internal sealed unsafe class DynamicBatcher : IDisposable
             g.Unused = 0;
             if (!SameMembers(g)) Rebuild(g);
             Place(g);
-            list.Add(new DrawItem
-            {
-                Mesh = g.Gpu,
-                World = Matrix4x4.Identity,
-                Color = Vector4.One,
-                TextureId = g.Key.TextureId,
-                TextureWidth = g.Key.TextureWidth,
-                TextureHeight = g.Key.TextureHeight,
-                UvOffset = g.Key.UvOffset,
-                UvScale = g.Key.UvScale,
-                Grid = g.Key.Grid,
-                Unlit = g.Key.Unlit,
-                Gloss = g.Key.Gloss,
-                ContactY = SceneDrawer.NoFloor,
-                Bounds = g.Bounds,
-            });
+            list.Add(g.Key.Merged(g.Gpu, g.Bounds));
         }
     }
 

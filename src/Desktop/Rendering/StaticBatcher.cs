@@ -38,26 +38,7 @@ internal sealed class StaticBatcher : IDisposable
             _count = members.Count;
             Rebuild(members);
         }
-        foreach (var (mesh, key, bounds) in _uploaded)
-        {
-            list.Add(new DrawItem
-            {
-                Mesh = mesh,
-                World = Matrix4x4.Identity,
-                Color = Vector4.One,
-                TextureId = key.TextureId,
-                TextureWidth = key.TextureWidth,
-                TextureHeight = key.TextureHeight,
-                UvOffset = key.UvOffset,
-                UvScale = key.UvScale,
-                Grid = key.Grid,
-                Unlit = key.Unlit,
-                Gloss = key.Gloss,
-                SurfaceTile = key.SurfaceTile,
-                ContactY = SceneDrawer.NoFloor,
-                Bounds = bounds,
-            });
-        }
+        foreach (var (mesh, key, bounds) in _uploaded) list.Add(key.Merged(mesh, bounds));
     }
 
     void Rebuild(List<Member> members)
