@@ -5,7 +5,7 @@ namespace Ledgecat.Desktop.Rendering;
 /// <summary>
 /// Merges meshes that share a surface into a few big meshes in world space with per-vertex colours, so a level
 /// of a thousand still boxes costs a few dozen draw calls. Each surface's meshes are split into neighbourhoods
-/// of a few thousand vertices, so what is behind the eye is not drawn and what is near draws first, without a
+/// of a couple of thousand vertices, so what is behind the eye is not drawn and what is near draws first, without a
 /// draw for every little group. Pure CPU work; <see cref="StaticBatcher"/> uploads.
 /// </summary>
 internal sealed class StaticBatchBuilder
@@ -14,7 +14,7 @@ internal sealed class StaticBatchBuilder
     public const int MaxVertices = 65535;
 
     /// <summary>Vertices a neighbourhood is split below: a draw call costs about as much as shading this many more vertices.</summary>
-    public const int TargetVertices = 4096;
+    public const int TargetVertices = 2048;
 
     /// <summary>Neighbourhoods narrower than this (metres between the centres of their meshes) are not split further.</summary>
     public const float MinExtent = 8f;

@@ -53,9 +53,11 @@ public class StaticBatchBuilderTests
     public void A_surface_spread_over_the_level_splits_into_neighbourhoods_each_with_its_box()
     {
         var b = new StaticBatchBuilder();
-        // 400 boxes of one surface in a 200 m row: 9,600 vertices, more than two neighbourhoods' worth
+        // 400 boxes of one surface in a 200 m row: 9,600 vertices, several neighbourhoods' worth
         for (int i = 0; i < 400; i++) AddCube(b, Matrix4x4.CreateTranslation(i * 0.5f, 0.5f, 1), Vector4.One);
-        Assert.InRange(b.Chunks.Count, 3, 4);
+        const int Total = 400 * 24;
+        Assert.InRange(b.Chunks.Count, Total / StaticBatchBuilder.TargetVertices, 2 * Total / StaticBatchBuilder.TargetVertices + 1);
+        Assert.All(b.Chunks, c => Assert.True(c.Positions.Count <= StaticBatchBuilder.TargetVertices, $"a neighbourhood of {c.Positions.Count} vertices"));
         Assert.Equal(400 * 24, b.Chunks.Sum(c => c.Positions.Count));
         var spans = b.Chunks.Select(c => (c.Bounds.Min.X, c.Bounds.Max.X)).OrderBy(s => s.Item1).ToArray();
         for (int i = 0; i < spans.Length; i++)
