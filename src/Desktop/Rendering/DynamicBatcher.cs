@@ -31,9 +31,6 @@ internal sealed unsafe class DynamicBatcher : IDisposable
 
     readonly List<Group> _groups = new();
 
-    /// <summary>Merged meshes rebuilt so far (tests, overlay).</summary>
-    public int Rebuilds { get; private set; }
-
     /// <summary>Starts a frame: every surface's members are listed again.</summary>
     public void Begin()
     {
@@ -55,7 +52,7 @@ internal sealed unsafe class DynamicBatcher : IDisposable
         g.Members.Add(new Member(positions, normals, uvs, indices, item.World, StaticBatchBuilder.Pack(item.Color) | 0xFF000000u));
         g.Vertices += positions.Length;
         g.Triangles += indices.Length / 3;
-        g.Bounds = g.Bounds.IsEmpty ? item.Bounds : new DrawBounds(Vector3.Min(g.Bounds.Min, item.Bounds.Min), Vector3.Max(g.Bounds.Max, item.Bounds.Max));
+        g.Bounds = new DrawBounds(Vector3.Min(g.Bounds.Min, item.Bounds.Min), Vector3.Max(g.Bounds.Max, item.Bounds.Max));
         return true;
     }
 
@@ -96,11 +93,11 @@ internal sealed unsafe class DynamicBatcher : IDisposable
         return true;
     }
 
-    // New buffers sized for the members, with the parts that do not move (texture coordinates, triangles).
+    // New buffers sized for the members, with the parts that do not move (texture coordinates, triangles); the
+    // moving parts start zeroed and are written by Place before the first draw.
     void Rebuild(Group g)
     {
         Unload(g);
-        Rebuilds++;
         var mesh = new Mesh { VertexCount = g.Vertices, TriangleCount = g.Triangles };
         mesh.Vertices = (float*)Raylib.MemAlloc((uint)(g.Vertices * 3 * sizeof(float)));
         mesh.Normals = (float*)Raylib.MemAlloc((uint)(g.Vertices * 3 * sizeof(float)));
@@ -126,16 +123,14 @@ internal sealed unsafe class DynamicBatcher : IDisposable
             g.BuiltFrom.Add((m.Positions, flip));
         }
         mesh.TriangleCount = t / 3;
-        Place(g, mesh);
         Raylib.UploadMesh(&mesh, true);
         g.Gpu = mesh;
     }
 
-    void Place(Group g) => Place(g, g.Gpu, upload: true);
-
-    // Each member's vertices in world space, as the still batch bakes them.
-    static void Place(Group g, Mesh mesh, bool upload = false)
+    // Each member's vertices in world space, as the still batch bakes them, sent to the GPU.
+    static void Place(Group g)
     {
+        Mesh mesh = g.Gpu;
         var positions = (Vector3*)mesh.Vertices;
         var normals = (Vector3*)mesh.Normals;
         var colors = (uint*)mesh.Colors;
@@ -153,7 +148,6 @@ internal sealed unsafe class DynamicBatcher : IDisposable
                 colors[v] = m.Color;
             }
         }
-        if (!upload) return;
         Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, v * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, v * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, v * 4, 0);

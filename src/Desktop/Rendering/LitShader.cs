@@ -50,17 +50,21 @@ internal sealed unsafe class LitShader : IDisposable
 
     int _frame = -1;
 
-    /// <summary>Readies the program for its first draw of frame <paramref name="frame"/>: the frame's lighting and a fresh surface cache.</summary>
+    /// <summary>
+    /// Readies the program for its first draw of frame <paramref name="frame"/>: the frame's lighting, and the
+    /// surface and the lights it holds forgotten (the lights move between frames).
+    /// </summary>
     public void BeginFrame(int frame, in WorldLighting light, Vector3 viewPosition)
     {
         if (frame == _frame) return;
         _frame = frame;
         SetFrame(light, viewPosition);
-        InvalidateSurface();
+        _haveSurface = false;
+        _blobMask = _lampMask = -1;
     }
 
-    /// <summary>Sets the per-frame lighting: sun direction (towards the sun), colours, haze and the viewer.</summary>
-    public void SetFrame(in WorldLighting light, Vector3 viewPosition)
+    // The per-frame lighting: sun direction (towards the sun), colours, haze and the viewer.
+    void SetFrame(in WorldLighting light, Vector3 viewPosition)
     {
         Vector3 sun = Vector3.Normalize(light.TowardsSun);
         Set3(_sunDir, sun);
@@ -73,26 +77,24 @@ internal sealed unsafe class LitShader : IDisposable
         Set3(_viewPos, viewPosition);
     }
 
-    // The frame's lights this program last received, and which of them: a draw sends only those that reach it.
-    int _lightFrame = -1, _blobMask = -1, _lampMask = -1;
+    // Which of the frame's lights this program holds: a draw sends only those that reach it.
+    int _blobMask = -1, _lampMask = -1;
 
-    // Lights that reach nothing, for the slots a draw leaves empty: a shadow far below the world, a dark lamp.
-    static readonly Vector4 s_noBlob = new(0f, -1e9f, 0f, 1f), s_noLamp = new(0f, -1e9f, 0f, 1f);
+    // For the slots a draw leaves empty: a shadow far below the world, a dark lamp there (its colour is zero).
+    static readonly Vector4 s_farBelow = new(0f, -1e9f, 0f, 1f);
 
     /// <summary>
     /// Sends the blob shadows (centre, radius in metres) and lamps (position, range; colours scaled by intensity)
-    /// whose bits are set in the masks, unless this program already holds that choice of frame <paramref name="frame"/>.
+    /// whose bits are set in the masks, unless this program already holds that choice this frame.
     /// </summary>
-    public void SetLights(int frame, ReadOnlySpan<Vector4> blobs, int blobMask, ReadOnlySpan<Vector4> lamps, ReadOnlySpan<Vector3> lampColors, int lampMask)
+    public void SetLights(ReadOnlySpan<Vector4> blobs, int blobMask, ReadOnlySpan<Vector4> lamps, ReadOnlySpan<Vector3> lampColors, int lampMask)
     {
-        if (frame != _lightFrame) (_lightFrame, _blobMask, _lampMask) = (frame, -1, -1);
-        else if (blobMask == _blobMask && lampMask == _lampMask) return;
         if (Key.BlobSlots > 0 && blobMask != _blobMask)
         {
             int count = 0;
             for (int i = 0; i < blobs.Length && count < Key.BlobSlots; i++)
                 if ((blobMask & (1 << i)) != 0) _blobData[count++] = blobs[i];
-            while (count < Key.BlobSlots) _blobData[count++] = s_noBlob;
+            while (count < Key.BlobSlots) _blobData[count++] = s_farBelow;
             fixed (Vector4* p = _blobData) Raylib.SetShaderValueV(Shader, _blobs, p, ShaderUniformDataType.Vec4, count);
         }
         if (Key.LampSlots > 0 && lampMask != _lampMask)
@@ -105,7 +107,7 @@ internal sealed unsafe class LitShader : IDisposable
                 _lampData[count] = new Vector4(lamps[i].X, lamps[i].Y, lamps[i].Z, 1f / lamps[i].W);
                 _lampColorData[count++] = lampColors[i];
             }
-            for (; count < Key.LampSlots; count++) (_lampData[count], _lampColorData[count]) = (s_noLamp, Vector3.Zero);
+            for (; count < Key.LampSlots; count++) (_lampData[count], _lampColorData[count]) = (s_farBelow, Vector3.Zero);
             fixed (Vector4* p = _lampData) Raylib.SetShaderValueV(Shader, _lamps, p, ShaderUniformDataType.Vec4, count);
             fixed (Vector3* p = _lampColorData) Raylib.SetShaderValueV(Shader, _lampColors, p, ShaderUniformDataType.Vec3, count);
         }
@@ -118,9 +120,6 @@ internal sealed unsafe class LitShader : IDisposable
     float _lastGrid, _lastGloss, _lastTile, _lastContact;
     Vector4 _lastBand;
     Vector3 _lastEdge, _lastObjScale;
-
-    /// <summary>Forgets the cached surface so the next <see cref="SetSurface"/> writes every uniform (start of a pass).</summary>
-    public void InvalidateSurface() => _haveSurface = false;
 
     /// <summary>Sets the per-draw surface options of <paramref name="item"/> (only those that changed since the last draw).</summary>
     public void SetSurface(in DrawItem item)

@@ -20,9 +20,6 @@ internal sealed class LitShaderSet : IDisposable
     /// <summary>True when the driver compiled and linked the shader with every part.</summary>
     public bool IsValid => _everything.IsValid;
 
-    /// <summary>Programs compiled so far.</summary>
-    public int Count => _programs.Count;
-
     /// <summary>The program <paramref name="key"/>, compiled now if it is the first ask; one that failed is stood in for by the full program.</summary>
     public LitShader Get(ShaderProgramKey key)
     {

@@ -30,12 +30,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Items drawn in the last frame (those the eye could see).</summary>
     public int LastDrawCount { get; private set; }
 
-    /// <summary>Items left out of the last frame as wholly off screen.</summary>
-    public int LastCulledCount { get; private set; }
-
-    /// <summary>Programs of the lit shader compiled so far.</summary>
-    public int ProgramCount => _shaders.Count;
-
     public WorldRenderer()
     {
         _shaders = new LitShaderSet();
@@ -65,7 +59,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var lights = new FrameLights(CollectionsMarshal.AsSpan(list.Blobs), CollectionsMarshal.AsSpan(list.Lamps), CollectionsMarshal.AsSpan(list.LampColors),
             pose.Position, Lighting.Haze ? Lighting.FogStart * Lighting.FogStart : float.PositiveInfinity);
         // Opaque pixels replace what is behind them: blending them would only read the screen back for nothing.
-        Rlgl.DrawRenderBatchActive();
+        // (Beginning the world pass drew out the library's batch, so the switch applies from here.)
         Rlgl.DisableColorBlend();
         bool blending = false;
         int sinceFlush = 0;
@@ -89,7 +83,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         if (blending) Rlgl.EnableDepthMask();
         else Rlgl.EnableColorBlend();
         LastDrawCount = items.Length;
-        LastCulledCount = list.Count - seen;
         WorldView.End();
     }
 
@@ -126,7 +119,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var key = ShaderProgramKey.For(ShaderFeatureSet.Of(item, haze), BitOperations.PopCount((uint)blobMask), BitOperations.PopCount((uint)lampMask));
         LitShader shader = _shaders.Get(key);
         shader.BeginFrame(_frame, Lighting, lights.Eye);
-        shader.SetLights(_frame, lights.Blobs, blobMask, lights.Lamps, lights.LampColors, lampMask);
+        shader.SetLights(lights.Blobs, blobMask, lights.Lamps, lights.LampColors, lampMask);
         shader.SetSurface(item);
         _material.Shader = shader.Shader;
         MaterialMap* map = &_material.Maps[(int)MaterialMapIndex.Albedo];
