@@ -20,10 +20,10 @@ internal sealed partial class DebugDrawer
     readonly char[] _line = new char[96];
 
     /// <summary>Draws the frame-time overlay in the bottom-left corner (allocation-free: it runs every frame while shown).</summary>
-    public void DrawStats(FrameStats stats, int meshes, bool silent)
+    public void DrawStats(FrameStats stats, int meshes, float renderScale, bool silent)
     {
         int h = Raylib.GetScreenHeight();
-        var box = new Rectangle(8, h - 100, 322, 92);
+        var box = new Rectangle(8, h - 100, 372, 92);
         Raylib.DrawRectangleRec(box, new Color(0, 0, 0, 170));
         var l = new LineBuilder(_line);
         l.Number(stats.Fps, "F0"); l.Text(" fps  "); l.Number(stats.Average, "F2"); l.Text(" ms");
@@ -32,7 +32,8 @@ internal sealed partial class DebugDrawer
         l.Text("worst (2 s) "); l.Number(stats.RecentWorst, "F2"); l.Text(" ms");
         Line(box, 1, l.Span, new Color(230, 230, 230, 255));
         l = new LineBuilder(_line);
-        l.Text("meshes "); l.Number(meshes, "D"); if (silent) l.Text("  no sound device");
+        l.Text("meshes "); l.Number(meshes, "D"); l.Text("  world "); l.Number(renderScale * 100.0, "F0"); l.Text(" %");
+        if (silent) l.Text("  no sound");
         Line(box, 2, l.Span, new Color(230, 230, 230, 255));
     }
 

@@ -66,8 +66,10 @@ internal sealed partial class DesktopHost : IDisposable
         if (!OpenTrace() || !OpenRecord()) return ExitCodes.Usage;
         _signals = new SignalQuit();
         if (_options.Headless) return RunHeadless(timeline);
+        StartWarmer();
         OpenWindow();
         _world = new WorldRenderer();
+        _worldTarget = new ScaledWorldTarget();
         if (!_world.ShaderValid) Log.Error("The world shader did not compile; drawing with the library's default shader");
         _scene = new SceneDrawer();
         _particles = new ParticleDrawer();
@@ -173,9 +175,11 @@ internal sealed partial class DesktopHost : IDisposable
                 Log.Info($"First frame after {StartupMilliseconds:F0} ms");
             }
             LogSceneDrawn();
+            LogWarmed();
             double frameMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             _stats.Add(frameMs);
             _worstWindow.Add(frameMs);
+            CountFrameForScale(frameMs / 1000.0, Stopwatch.GetElapsedTime(t0, tPresent).TotalSeconds);
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             if (_stats.Frames > 120) _steadyBytes += allocated - _lastAllocated; // after warm-up
             _lastAllocated = allocated;
@@ -205,6 +209,7 @@ internal sealed partial class DesktopHost : IDisposable
         string name = SceneManager.GetActiveScene().name;
         if (name == _drawnScene) return;
         _drawnScene = name;
+        _governor.Restart(); // its first frames load and compile
         double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Log.Info($"Scene '{name}' first drawn {ms:F0} ms after the process started");
     }
@@ -220,11 +225,7 @@ internal sealed partial class DesktopHost : IDisposable
         _world.Lighting = SceneDrawer.Lighting();
         _scene.Collect(_list, alpha, view.Position);
         long t1 = Stopwatch.GetTimestamp();
-        _world.Draw(view, _list, w, h);
-        _particles.Draw(view, _world.Lighting, alpha);
-        LineDrawer.Draw(view);
-        if (_showDebug) _debug.DrawWorld(view, w, h);
-        Rlgl.DrawRenderBatchActive();
+        DrawWorldPass(view, alpha, w, h);
         long t2 = Stopwatch.GetTimestamp();
         _ui.Draw(h);
         Rlgl.DrawRenderBatchActive();
@@ -232,7 +233,7 @@ internal sealed partial class DesktopHost : IDisposable
         _phaseWorld += t2 - t1;
         _phaseUi += Stopwatch.GetTimestamp() - t2;
         if (_showDebug) _debug.DrawLabels(view, w, h);
-        if (_showStats) _debug.DrawStats(_stats, _world.LastDrawCount, _audio.Silent);
+        if (_showStats) _debug.DrawStats(_stats, _world.LastDrawCount, _drawnScale, _audio.Silent);
         _ads.Draw(w, h);
         _overlays.Draw(w, h);
         if (_showControls) _controls.Draw(w, h);
@@ -293,6 +294,7 @@ internal sealed partial class DesktopHost : IDisposable
                           $"world {_phaseWorld / ms / n:F2} ms, ui {_phaseUi / ms / n:F2} ms, present {_phasePresent / ms / n:F2} ms, " +
                           $"allocated after warm-up {PerSteadyFrame(_steadyBytes)} bytes/frame (gameplay {PerSteadyFrame(_steadyStepBytes)}, drawing {PerSteadyFrame(_steadyDrawBytes)})");
         string window = _worstWindow.WorstFps is { } fps ? $"{fps:F1} fps" : "n/a (the run was shorter than one window after the warm-up)";
+        Console.WriteLine(RenderScaleReport());
         Console.WriteLine($"worst 2 s window: {window}, worst frame after the first {WorstWindow.WarmUpFrames}: {_worstWindow.WorstFrame:F2} ms");
     }
 
@@ -309,6 +311,7 @@ internal sealed partial class DesktopHost : IDisposable
         _uiTextures?.Dispose();
         _particles?.Dispose();
         _scene?.Dispose();
+        _worldTarget?.Dispose();
         _world?.Dispose();
         _signals?.Dispose();
         _trace?.Dispose();

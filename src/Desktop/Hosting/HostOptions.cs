@@ -77,6 +77,9 @@ public sealed class HostOptions
     /// <summary>True when --fps was given: that cap holds for the run, whatever the options say.</summary>
     public bool FpsGiven { get; set; }
 
+    /// <summary>Share of the window the world is drawn at for the run (0: automatic), or null for the player's option (full size in scripted runs).</summary>
+    public float? RenderScale { get; set; }
+
     /// <summary>Print the average frame time on exit.</summary>
     public bool ReportFrameTimes { get; set; }
 
@@ -95,6 +98,8 @@ public sealed class HostOptions
           --seed N            seed of the game's random numbers
           --config-url URL    address of the remote configuration
           --fps N             frame-rate cap (default 60, 0 = uncapped)
+          --render-scale S    draw the world at S % of the window (50 to 100) or auto (lowered
+                              while frames run late); default the options' (100 in scripted runs)
           --hidden            open the window hidden
           --stats             show the frame-time overlay (F2 toggles)
           --controls          show the controls panel (F1 toggles)
@@ -131,6 +136,7 @@ public sealed class HostOptions
                 case "--fps":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int fps) || fps < 0) return Fail(a, out error);
                     o.FpsCap = fps; o.FpsGiven = true; break;
+                case "--render-scale": if (!RenderScaleValue(Next(), out float rs)) return Fail(a, out error); o.RenderScale = rs; break;
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--hidden": o.Hidden = true; break;
                 case "--stats": o.ShowStats = true; break;
@@ -169,6 +175,16 @@ public sealed class HostOptions
         if (o.ScreenshotPath is not null) return "--screenshot needs a window; it cannot be used with --headless";
         if (o.Frames == 0 && o.InputFile is null) return "--headless needs --frames or --input to know when to stop";
         return null;
+    }
+
+    // "auto", or a whole percentage from 50 to 100.
+    static bool RenderScaleValue(string? text, out float value)
+    {
+        value = 0f;
+        if (text == "auto") return true;
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int percent) || percent < 50 || percent > 100) return false;
+        value = percent / 100f;
+        return true;
     }
 
     static bool PositiveInt(string? text, out int value) =>

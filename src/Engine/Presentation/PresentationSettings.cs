@@ -28,6 +28,18 @@ public static class PresentationSettings
     /// <summary>The UI's scale on top of the canvas scaling, 0.75 to 1.5.</summary>
     public static float UiScale = 1f;
 
+    /// <summary>
+    /// The share of the window's width and height the 3D world is drawn at before it is scaled up under the UI:
+    /// <see cref="AutoRenderScale"/> (0) lets the renderer lower it while frames run late, otherwise 0.5 to 1.
+    /// </summary>
+    public static float RenderScale = AutoRenderScale;
+
+    /// <summary>Value of <see cref="RenderScale"/> that leaves the scale to the renderer.</summary>
+    public const float AutoRenderScale = 0f;
+
+    /// <summary>Smallest fixed render scale.</summary>
+    public const float MinRenderScale = 0.5f;
+
     /// <summary>Smallest and largest UI scale.</summary>
     public const float MinUiScale = 0.75f, MaxUiScale = 1.5f;
 
@@ -44,5 +56,6 @@ public static class PresentationSettings
         Subtitles = false;
         Quality = PresentationQuality.High;
         UiScale = 1f;
+        RenderScale = AutoRenderScale;
     }
 }

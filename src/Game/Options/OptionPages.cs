@@ -12,6 +12,7 @@ public static class OptionPages
     private static readonly float[] s_sensitivities = [0.25f, 0.5f, 0.75f, 1f, 1.25f, 1.5f, 2f, 2.5f, 3f];
     private static readonly float[] s_distances = [0.6f, 0.8f, 1f, 1.2f, 1.4f, 1.6f];
     private static readonly float[] s_uiScales = [0.75f, 0.9f, 1f, 1.1f, 1.25f, 1.5f];
+    private static readonly float[] s_renderScales = [0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f];
     private static readonly (int W, int H)[] s_sizes = [(1024, 576), (1280, 720), (1600, 900), (1920, 1080), (2560, 1440)];
 
     /// <summary>Mouse and camera.</summary>
@@ -35,6 +36,7 @@ public static class OptionPages
         Switch("Vsync", o => o.vsync, (o, v) => o.vsync = v),
         new("Quality", o => o.quality.ToString(), (o, d) => o.quality = (PresentationQuality)Math.Clamp((int)o.quality + d, 0, (int)PresentationQuality.High)),
         new("UI scale", o => Percent(o.uiScale), (o, d) => o.uiScale = StepIn(s_uiScales, o.uiScale, d)),
+        new("Render scale", o => o.renderScale == PresentationSettings.AutoRenderScale ? "Auto" : Percent(o.renderScale), (o, d) => o.renderScale = StepRenderScale(o.renderScale, d)),
     ];
 
     /// <summary>Accessibility.</summary>
@@ -67,8 +69,8 @@ public static class OptionPages
                 (o.walkToggle, o.crouchToggle, o.zoomToggle) = (d.walkToggle, d.crouchToggle, d.zoomToggle);
                 break;
             case 2:
-                (o.windowWidth, o.windowHeight, o.fullscreen, o.frameRateCap, o.vsync, o.quality, o.uiScale) =
-                    (d.windowWidth, d.windowHeight, d.fullscreen, d.frameRateCap, d.vsync, d.quality, d.uiScale);
+                (o.windowWidth, o.windowHeight, o.fullscreen, o.frameRateCap, o.vsync, o.quality, o.uiScale, o.renderScale) =
+                    (d.windowWidth, d.windowHeight, d.fullscreen, d.frameRateCap, d.vsync, d.quality, d.uiScale, d.renderScale);
                 break;
             case 3:
                 (o.cameraShake, o.fovKick, o.subtitles, o.highContrastEdges, o.colourBlindHud) =
@@ -101,6 +103,15 @@ public static class OptionPages
         if (i < 0) i = d > 0 ? -1 : s_sizes.Length; // a size of its own: the list from its end
         i = Math.Clamp(i + d, 0, s_sizes.Length - 1);
         (o.windowWidth, o.windowHeight) = s_sizes[i];
+    }
+
+    // 50 % up to 100 %, then Auto: the sharpest fixed scale sits next to the automatic one.
+    private static float StepRenderScale(float scale, int d)
+    {
+        bool auto = scale == PresentationSettings.AutoRenderScale;
+        if (auto) return d < 0 ? s_renderScales[^1] : scale;
+        if (d > 0 && scale >= s_renderScales[^1] - 1e-4f) return PresentationSettings.AutoRenderScale;
+        return StepIn(s_renderScales, scale, d);
     }
 
     private static int StepCap(int cap, int d)

@@ -23,6 +23,7 @@ public static class OptionsApplier
 
         PresentationSettings.Quality = o.quality;
         PresentationSettings.UiScale = o.uiScale;
+        PresentationSettings.RenderScale = o.renderScale;
         PresentationSettings.CameraShake = o.cameraShake;
         PresentationSettings.FovKick = o.fovKick;
         PresentationSettings.Subtitles = o.subtitles;

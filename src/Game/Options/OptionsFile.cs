@@ -71,6 +71,11 @@ public static class OptionsFile
                 o.quality = q;
                 break;
             case "uiScale": o.uiScale = Number(v, where, PresentationSettings.MinUiScale, PresentationSettings.MaxUiScale); break;
+            case "renderScale":
+                o.renderScale = Number(v, where, 0f, 1f);
+                if (o.renderScale != PresentationSettings.AutoRenderScale && o.renderScale < PresentationSettings.MinRenderScale)
+                    throw new InvalidDataException($"{where}: expected 0 (automatic) or a share from 0.5 to 1");
+                break;
             case "cameraShake": o.cameraShake = Flag(v, where); break;
             case "fovKick": o.fovKick = Flag(v, where); break;
             case "subtitles": o.subtitles = Flag(v, where); break;
@@ -122,6 +127,7 @@ public static class OptionsFile
             w.WriteBoolean("vsync", o.vsync);
             w.WriteString("quality", o.quality.ToString());
             w.WriteNumber("uiScale", o.uiScale);
+            w.WriteNumber("renderScale", o.renderScale);
             w.WriteBoolean("cameraShake", o.cameraShake);
             w.WriteBoolean("fovKick", o.fovKick);
             w.WriteBoolean("subtitles", o.subtitles);

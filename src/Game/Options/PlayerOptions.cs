@@ -25,6 +25,8 @@ public sealed class PlayerOptions
     public bool vsync = true;
     public PresentationQuality quality = PresentationQuality.High;
     public float uiScale = 1f;
+    /// <summary>Share of the window the world is drawn at: 0 for automatic (lowered only while frames run late), else 0.5 to 1.</summary>
+    public float renderScale = PresentationSettings.AutoRenderScale;
 
     public bool cameraShake = true;
     public bool fovKick = true;

@@ -39,6 +39,23 @@ public class HostOptionsTests
         Assert.Equal(body, HostOptions.Parse(args, out _)!.Body);
 
     [Theory]
+    [InlineData("auto", 0f)]
+    [InlineData("50", 0.5f)]
+    [InlineData("75", 0.75f)]
+    [InlineData("100", 1f)]
+    public void The_render_scale_is_auto_or_a_percentage(string value, float scale) =>
+        Assert.Equal(scale, HostOptions.Parse(["--render-scale", value], out _)!.RenderScale);
+
+    [Fact]
+    public void Without_a_render_scale_the_run_takes_the_players_option() =>
+        Assert.Null(HostOptions.Parse([], out _)!.RenderScale);
+
+    [Theory]
+    [InlineData("--render-scale", "49")]
+    [InlineData("--render-scale", "101")]
+    [InlineData("--render-scale", "0.5")]
+    [InlineData("--render-scale", "Auto")]
+    [InlineData("--render-scale", null)]
     [InlineData("--width", "0")]
     [InlineData("--height", "-5")]
     [InlineData("--frames", "ten")]

@@ -7,9 +7,9 @@ public class WindowTests
 {
     static string TempPng(string name) => Path.Combine(Path.GetTempPath(), $"ledgecat-{name}-{Guid.NewGuid():N}.png");
 
-    static Screen RunScene(string scene, string png)
+    static Screen RunScene(string scene, string png, params string[] more)
     {
-        var run = HostProcess.Run(["--scene", scene, "--frames", "20", "--fps", "60", "--screenshot", png], null, TimeSpan.FromSeconds(90), underXvfb: true);
+        var run = HostProcess.Run(["--scene", scene, "--frames", "20", "--fps", "60", "--screenshot", png, .. more], null, TimeSpan.FromSeconds(90), underXvfb: true);
         Assert.True(run.ExitCode == ExitCodes.Success, $"exit {run.ExitCode}: {run.StandardError}\n{run.StandardOutput}");
         Assert.Contains("Screenshot saved", run.StandardOutput);
         return Screen.Load(png);
@@ -48,6 +48,31 @@ public class WindowTests
         Assert.Equal(0, s.Count(0, half, Red));
         Assert.True(s.Count(0, half, Blue) > 500, "the blue box (camera's left) should be on the left half");
         Assert.Equal(0, s.Count(half, s.Width, Blue));
+        File.Delete(png);
+    }
+
+    [WindowFact]
+    public void A_world_drawn_at_a_lower_scale_fills_the_window_the_right_way_round_under_a_sharp_ui()
+    {
+        string png = TempPng("half-scale");
+        Screen s = RunScene("Handedness", png, "--render-scale", "50");
+        Assert.Equal((1280, 720), (s.Width, s.Height));
+        int half = s.Width / 2;
+        static bool Red((int r, int g, int b) p) => p.r > 90 && p.r > 2 * p.g + 30 && p.r > 2 * p.b + 30;
+        static bool Blue((int r, int g, int b) p) => p.b > 90 && p.b > 2 * p.r + 30 && p.b > 2 * p.g + 30;
+        Assert.True(s.Count(half, s.Width, Red) > 500, "the red box (camera's right) should be on the right half");
+        Assert.Equal(0, s.Count(0, half, Red));
+        Assert.True(s.Count(0, half, Blue) > 500, "the blue box (camera's left) should be on the left half");
+        File.Delete(png);
+
+        // automatic: drawn off screen even at full size; the sky stays up, the ground down, the panel on top
+        s = RunScene("TestScene", png, "--render-scale", "auto");
+        var sky = s.Mean(560, 20, 720, 60);
+        Assert.True(sky.b > 150 && sky.b > sky.r + 30, $"sky should be blue, was {sky}");
+        var ground = s.Mean(60, 640, 260, 700);
+        Assert.True(ground.g > ground.r && ground.g > ground.b, $"ground should be green, was {ground}");
+        var panel = s.Mean(300, 95, 390, 110);
+        Assert.True(panel.r + panel.g + panel.b < 200, $"UI panel should be dark, was {panel}");
         File.Delete(png);
     }
 

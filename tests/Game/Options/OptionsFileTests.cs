@@ -25,6 +25,7 @@ public sealed class OptionsFileTests : IDisposable
             o.uiScale = 1.25f;
             o.colourBlindHud = true;
             o.frameRateCap = 120;
+            o.renderScale = 0.7f;
         });
 
         _device.StartRun();
@@ -36,6 +37,7 @@ public sealed class OptionsFileTests : IDisposable
         Assert.Equal(1.25f, PresentationSettings.UiScale);
         Assert.True(PresentationSettings.ColourBlindHud);
         Assert.Equal(120, Application.targetFrameRate);
+        Assert.Equal(0.7f, PresentationSettings.RenderScale);
     }
 
     [Fact]
@@ -53,6 +55,8 @@ public sealed class OptionsFileTests : IDisposable
     [InlineData("{ \"mouseSensitivity\": 1e30 }")]
     [InlineData("{ \"frameRateCap\": 45 }")]
     [InlineData("{ \"quality\": \"Ultra\" }")]
+    [InlineData("{ \"renderScale\": 0.3 }")]
+    [InlineData("{ \"renderScale\": 1.5 }")]
     [InlineData("[]")]
     public void A_damaged_file_is_set_aside_with_a_message_and_the_defaults_are_used(string damaged)
     {
