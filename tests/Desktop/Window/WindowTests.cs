@@ -22,12 +22,7 @@ public class WindowTests
         Screen s = RunScene("TestScene", png);
         Assert.Equal((1280, 720), (s.Width, s.Height));
 
-        var sky = s.Mean(560, 20, 720, 60);
-        Assert.True(sky.b > 150 && sky.b > sky.r + 30, $"sky should be blue, was {sky}");
-        var ground = s.Mean(60, 640, 260, 700);
-        Assert.True(ground.g > ground.r && ground.g > ground.b, $"ground should be green, was {ground}");
-        var panel = s.Mean(300, 95, 390, 110);
-        Assert.True(panel.r + panel.g + panel.b < 200, $"UI panel should be dark, was {panel}");
+        AssertSkyGroundAndPanel(s);
         var button = s.Mean(150, 185, 180, 215);
         Assert.True(button.r > 200 && button.g is > 70 and < 160 && button.b < 90, $"PLAY button should be orange, was {button}");
         var title = s.Count(36, 220, p => p.r > 220 && p.g > 180 && p.b < 150);
@@ -40,7 +35,22 @@ public class WindowTests
     public void An_object_at_the_cameras_right_is_drawn_on_the_right_of_the_screen()
     {
         string png = TempPng("handedness");
-        Screen s = RunScene("Handedness", png);
+        AssertRightIsRight(RunScene("Handedness", png));
+        File.Delete(png);
+    }
+
+    static void AssertSkyGroundAndPanel(Screen s)
+    {
+        var sky = s.Mean(560, 20, 720, 60);
+        Assert.True(sky.b > 150 && sky.b > sky.r + 30, $"sky should be blue, was {sky}");
+        var ground = s.Mean(60, 640, 260, 700);
+        Assert.True(ground.g > ground.r && ground.g > ground.b, $"ground should be green, was {ground}");
+        var panel = s.Mean(300, 95, 390, 110);
+        Assert.True(panel.r + panel.g + panel.b < 200, $"UI panel should be dark, was {panel}");
+    }
+
+    static void AssertRightIsRight(Screen s)
+    {
         int half = s.Width / 2;
         static bool Red((int r, int g, int b) p) => p.r > 90 && p.r > 2 * p.g + 30 && p.r > 2 * p.b + 30;
         static bool Blue((int r, int g, int b) p) => p.b > 90 && p.b > 2 * p.r + 30 && p.b > 2 * p.g + 30;
@@ -48,7 +58,6 @@ public class WindowTests
         Assert.Equal(0, s.Count(0, half, Red));
         Assert.True(s.Count(0, half, Blue) > 500, "the blue box (camera's left) should be on the left half");
         Assert.Equal(0, s.Count(half, s.Width, Blue));
-        File.Delete(png);
     }
 
     [WindowFact]
@@ -57,22 +66,11 @@ public class WindowTests
         string png = TempPng("half-scale");
         Screen s = RunScene("Handedness", png, "--render-scale", "50");
         Assert.Equal((1280, 720), (s.Width, s.Height));
-        int half = s.Width / 2;
-        static bool Red((int r, int g, int b) p) => p.r > 90 && p.r > 2 * p.g + 30 && p.r > 2 * p.b + 30;
-        static bool Blue((int r, int g, int b) p) => p.b > 90 && p.b > 2 * p.r + 30 && p.b > 2 * p.g + 30;
-        Assert.True(s.Count(half, s.Width, Red) > 500, "the red box (camera's right) should be on the right half");
-        Assert.Equal(0, s.Count(0, half, Red));
-        Assert.True(s.Count(0, half, Blue) > 500, "the blue box (camera's left) should be on the left half");
+        AssertRightIsRight(s);
         File.Delete(png);
 
         // automatic: drawn off screen even at full size; the sky stays up, the ground down, the panel on top
-        s = RunScene("TestScene", png, "--render-scale", "auto");
-        var sky = s.Mean(560, 20, 720, 60);
-        Assert.True(sky.b > 150 && sky.b > sky.r + 30, $"sky should be blue, was {sky}");
-        var ground = s.Mean(60, 640, 260, 700);
-        Assert.True(ground.g > ground.r && ground.g > ground.b, $"ground should be green, was {ground}");
-        var panel = s.Mean(300, 95, 390, 110);
-        Assert.True(panel.r + panel.g + panel.b < 200, $"UI panel should be dark, was {panel}");
+        AssertSkyGroundAndPanel(RunScene("TestScene", png, "--render-scale", "auto"));
         File.Delete(png);
     }
 
