@@ -31,7 +31,7 @@ internal sealed partial class DesktopHost
     {
         _scaleSum += _drawnScale;
         _lowestScale = Math.Min(_lowestScale, _drawnScale);
-        if (RenderScaleSetting() != PresentationSettings.AutoRenderScale) return;
+        if (RenderScaleSetting() != PresentationSettings.AutoRenderScale || _worldTarget.Failed) return;
         double budget = 1.0 / (_frameRate > 0 ? _frameRate : 60);
         if (!_governor.Add(intervalSeconds, workSeconds, budget)) return;
         _scaleChanges++;

@@ -13,6 +13,9 @@ internal sealed class ScaledWorldTarget : IDisposable
     RenderTexture2D _target;
     bool _loaded, _failed;
 
+    /// <summary>True once the GPU refused a picture: the world is drawn straight to the screen from then on.</summary>
+    public bool Failed => _failed;
+
     /// <summary>Width and height of the picture being drawn, pixels.</summary>
     public int Width => _target.Texture.Width;
 
