@@ -11,9 +11,12 @@ internal static class ComponentTypes
 {
     private static readonly Lock s_gate = new();
     private static Dictionary<string, List<Type>>? s_byName;
+    private static int s_loads, s_indexedAtLoads;
 
-    // A newly loaded assembly may bring scripts: index again on the next lookup.
-    static ComponentTypes() => AppDomain.CurrentDomain.AssemblyLoad += (_, _) => { lock (s_gate) s_byName = null; };
+    // A newly loaded assembly may bring scripts: index again on the next lookup. The load event is raised
+    // under the runtime's loader lock, on whichever thread loads, and indexing loads assemblies under s_gate:
+    // taking s_gate here could leave each thread waiting for the other's lock, so the event only counts.
+    static ComponentTypes() => AppDomain.CurrentDomain.AssemblyLoad += (_, _) => Interlocked.Increment(ref s_loads);
 
     /// <summary>The component type named <paramref name="name"/>; <paramref name="problem"/> says why not.</summary>
     public static Type? Find(string name, out string problem)
@@ -35,7 +38,8 @@ internal static class ComponentTypes
 
     private static Dictionary<string, List<Type>> Index()
     {
-        if (s_byName != null) return s_byName;
+        int loads = Volatile.Read(ref s_loads);
+        if (s_byName != null && loads == s_indexedAtLoads) return s_byName;
         var assemblies = LoadedAssemblies();
         var map = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
         foreach (var asm in assemblies)
@@ -51,6 +55,7 @@ internal static class ComponentTypes
             }
         }
         s_byName = map;
+        s_indexedAtLoads = loads; // what loaded while indexing is looked at again next time
         return map;
     }
 
