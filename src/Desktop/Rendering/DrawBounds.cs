@@ -14,6 +14,9 @@ internal readonly record struct DrawBounds(Vector3 Min, Vector3 Max)
     /// <summary>The box grown to hold <paramref name="p"/>.</summary>
     public DrawBounds With(Vector3 p) => new(Vector3.Min(Min, p), Vector3.Max(Max, p));
 
+    /// <summary>The box grown to hold <paramref name="o"/> as well.</summary>
+    public DrawBounds With(in DrawBounds o) => new(Vector3.Min(Min, o.Min), Vector3.Max(Max, o.Max));
+
     /// <summary>The box of <paramref name="points"/>.</summary>
     public static DrawBounds Of(ReadOnlySpan<Vector3> points)
     {

@@ -17,6 +17,7 @@ internal sealed class PoseTracks
         public int Seen;
         public int Still;
         public bool Moved;
+        public bool OnPlayer;
     }
 
     readonly Dictionary<Transform, Track> _tracks = new();
@@ -31,7 +32,11 @@ internal sealed class PoseTracks
         Quaternion r = t.rotation;
         // What a body carries may be pushed, thrown or driven at any time: it never joins the still batch, whose
         // rebuild when it first moved would cost a frame.
-        if (!existed) tr.Moved = t.gameObject.GetComponentInParent<Ledgecat.Engine.Physics.Rigidbody>(includeInactive: true) is not null;
+        if (!existed)
+        {
+            tr.Moved = t.gameObject.GetComponentInParent<Ledgecat.Engine.Physics.Rigidbody>(includeInactive: true) is not null;
+            tr.OnPlayer = UnderPlayer(t);
+        }
         if (!existed || tr.Seen < _step - 1)
         {
             tr.P0 = p; tr.R0 = r; tr.S0 = s;
@@ -82,6 +87,16 @@ internal sealed class PoseTracks
     /// </summary>
     public bool IsStill(Transform t, int steps) =>
         _tracks.TryGetValue(t, out Track tr) && tr.Seen >= _step - 1 && tr.Still >= steps && !tr.Moved;
+
+    /// <summary>True when <paramref name="t"/> is part of the player's cat (it or a parent is on the player's layer).</summary>
+    public bool IsOnPlayer(Transform t) => _tracks.TryGetValue(t, out Track tr) && tr.OnPlayer;
+
+    static bool UnderPlayer(Transform t)
+    {
+        for (Transform? x = t; x is not null; x = x.parent)
+            if (x.gameObject.layer == Layers.Player) return true;
+        return false;
+    }
 
     /// <summary>Forgets everything (a new scene).</summary>
     public void Clear() => _tracks.Clear();

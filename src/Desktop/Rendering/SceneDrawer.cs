@@ -35,6 +35,17 @@ internal sealed class SceneDrawer : IDisposable
     int _merged;
     readonly List<(int Count, float Bottom, Vector3 At)> _alone = new();
 
+    // The cat's own parts are left out while the eye is inside the cat (a wall right behind it pushed the
+    // camera in): a view full of fur tells the player nothing, the wall and the ledge do. Judged against the
+    // box the cat's parts filled in the frame before.
+    DrawBounds _playerBox = DrawBounds.Empty;
+
+    /// <summary>How near the box of the cat's parts the eye may come before they are left out, metres.</summary>
+    public const float InsidePlayerMargin = 0.1f;
+
+    /// <summary>True when the last frame left the cat out because the eye was inside it.</summary>
+    public bool PlayerHidden { get; private set; }
+
     /// <summary>Bytes of generated surface textures on the GPU.</summary>
     public long SurfaceTextureBytes => _surfaces.Bytes;
 
@@ -100,6 +111,8 @@ internal sealed class SceneDrawer : IDisposable
         _moving.Begin();
         _merged = 0;
         long signature = 17;
+        PlayerHidden = !_playerBox.IsEmpty && _playerBox.DistanceSquared(eye) <= InsidePlayerMargin * InsidePlayerMargin;
+        DrawBounds playerBox = DrawBounds.Empty;
         foreach (Renderer r in Renderer.LiveRenderers)
         {
             if (r is not MeshRenderer mr || mr.mesh is not { } mesh) continue;
@@ -120,6 +133,11 @@ internal sealed class SceneDrawer : IDisposable
                 ContactY = NoFloor,
             };
             item.Bounds = local.Transform(item.World);
+            if (Poses.IsOnPlayer(r.transform))
+            {
+                playerBox = playerBox.With(item.Bounds);
+                if (PlayerHidden) continue;
+            }
             if (m.mainTexture is { } tex)
             {
                 var e = _textures.Get(tex);
@@ -163,6 +181,7 @@ internal sealed class SceneDrawer : IDisposable
             if (!item.Unlit && item.EdgeBand.W != 0f) _alone.Add((list.Count, p.Y - TopExtent(mesh.kind, q, s), p));
             list.Add(item);
         }
+        _playerBox = playerBox;
         _batcher.Draw(_still, signature, list);
         _moving.Draw(list);
         // walls drawn alone darken towards the floor under them, as merged ones do

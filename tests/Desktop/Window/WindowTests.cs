@@ -75,6 +75,18 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void With_the_camera_pushed_into_the_cat_the_view_shows_what_is_ahead_not_the_inside_of_the_cat()
+    {
+        string png = TempPng("camera-in-cat");
+        Screen s = RunScene("CameraInCat", png);
+        static bool Magenta((int r, int g, int b) p) => p.r > 120 && p.b > 120 && p.g < 80;
+        static bool Green((int r, int g, int b) p) => p.g > 100 && p.g > p.r + 40 && p.g > p.b + 40;
+        Assert.Equal(0, s.Count(0, s.Width, Magenta));
+        Assert.True(s.Count(0, s.Width, Green) > 2000, "the green box ahead should be in view");
+        File.Delete(png);
+    }
+
+    [WindowFact]
     public void An_unknown_scene_ends_the_run_with_an_error_naming_where_scenes_are_looked_for()
     {
         var run = HostProcess.Run(["--scene", "NoSuchScene", "--frames", "2"], null, TimeSpan.FromSeconds(60), underXvfb: true);
