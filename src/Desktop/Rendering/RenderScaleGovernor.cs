@@ -5,9 +5,9 @@ namespace Ledgecat.Desktop.Rendering;
 /// more again once there is room. Every frame it judges the last third of a second of frames: by their middle length,
 /// so a hitch (and the short frames that make up for it) moves nothing while frames that each run a little late
 /// do; and by the work done before the picture is handed over, so it steps down before frames are lost (the wait
-/// for the screen's refresh is not work). A step down is taken at once; a step up only after a while at the
-/// lower scale, and a step up that had to be taken back makes the next one wait twice as long, so the picture
-/// does not pulse between two sizes.
+/// for the screen's refresh is not work). A step down is taken at once, more than one when the work is far over;
+/// a step up only after a while at the lower scale, and a step up that had to be taken back makes the next one
+/// wait twice as long, so the picture does not pulse between two sizes.
 /// </summary>
 internal sealed class RenderScaleGovernor
 {
@@ -84,7 +84,7 @@ internal sealed class RenderScaleGovernor
         if (middle > budget * LateShare || meanWork > budget * TightShare)
         {
             _lateAt = _clock;
-            return StepDown();
+            return StepDown(meanWork, budget);
         }
         double calm = _clock - Math.Max(_changedAt, _lateAt);
         if (_step == 0 || calm < _hold) return false;
@@ -110,11 +110,16 @@ internal sealed class RenderScaleGovernor
         return sorted.Length % 2 == 1 ? sorted[half] : (sorted[half - 1] + sorted[half]) / 2;
     }
 
-    bool StepDown()
+    // One step, or as many as the work says at once (as if all of it were pixel work, which undershoots), so a
+    // level that starts far too heavy is not late for a step's worth of frames per step.
+    bool StepDown(double meanWork, double budget)
     {
         if (_step == Steps.Length - 1) return false;
         if (_clock - _raisedAt < TakenBackWithin) _hold = Math.Min(_hold * 2, LongestHold);
-        _step++;
+        double fits = Steps[_step] * Math.Sqrt(budget * TightShare / Math.Max(meanWork, 1e-9));
+        int to = _step + 1;
+        while (to < Steps.Length - 1 && Steps[to] > fits) to++;
+        _step = to;
         _changedAt = _clock;
         ClearWindow(); // the frames before say nothing about the new scale
         return true;

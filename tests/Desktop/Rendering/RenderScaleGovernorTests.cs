@@ -45,6 +45,16 @@ public class RenderScaleGovernorTests
     }
 
     [Fact]
+    public void A_level_far_too_heavy_at_its_start_comes_down_several_steps_at_a_time()
+    {
+        var g = new RenderScaleGovernor();
+        // 20 ms at full size: a step at a time would take three judged windows (over a second) to reach 70 %
+        List<float> scales = Play(g, 0.9, Machine(6, 14));
+        Assert.Equal(0.7f, scales[^1]);
+        Assert.True(Changes(scales) < 3, $"{Changes(scales)} steps taken");
+    }
+
+    [Fact]
     public void A_hitch_and_the_frames_that_make_up_for_it_move_nothing()
     {
         var g = new RenderScaleGovernor();
@@ -84,7 +94,7 @@ public class RenderScaleGovernorTests
         for (int i = 0; i < RenderScaleGovernor.SettleFrames + RenderScaleGovernor.WindowFrames - 1; i++) g.Add(0.032, 0.030, Budget);
         Assert.Equal(1f, g.Scale); // the late frames of the scene's start were not counted
         Assert.True(g.Add(0.032, 0.030, Budget));
-        Assert.Equal(0.9f, g.Scale);
+        Assert.True(g.Scale < 1f);
     }
 
     [Theory]
