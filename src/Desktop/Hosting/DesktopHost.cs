@@ -112,7 +112,7 @@ internal sealed partial class DesktopHost : IDisposable
         if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
         if (_options.FpsCap == 60 && !Scripted) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, "Ledgecat");
+        _libraryFolder = LibraryFolder.OpenWindowIn(() => Raylib.InitWindow(_options.Width, _options.Height, "Ledgecat"));
         _windowOpened = true;
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; closing is the window's business
@@ -120,6 +120,7 @@ internal sealed partial class DesktopHost : IDisposable
     }
 
     readonly FramePacer _pacer = new();
+    LibraryFolder? _libraryFolder;
 
     int Loop()
     {
@@ -317,5 +318,6 @@ internal sealed partial class DesktopHost : IDisposable
         _trace?.Dispose();
         _record?.Dispose();
         if (_windowOpened && Raylib.IsWindowReady()) Raylib.CloseWindow(); // a headless run never loads the window library
+        _libraryFolder?.Dispose();
     }
 }
