@@ -43,9 +43,6 @@ internal sealed class SceneDrawer : IDisposable
     /// <summary>How near the box of the cat's parts the eye may come before they are left out, metres.</summary>
     public const float InsidePlayerMargin = 0.1f;
 
-    /// <summary>True when the last frame left the cat out because the eye was inside it.</summary>
-    public bool PlayerHidden { get; private set; }
-
     /// <summary>Bytes of generated surface textures on the GPU.</summary>
     public long SurfaceTextureBytes => _surfaces.Bytes;
 
@@ -111,7 +108,7 @@ internal sealed class SceneDrawer : IDisposable
         _moving.Begin();
         _merged = 0;
         long signature = 17;
-        PlayerHidden = !_playerBox.IsEmpty && _playerBox.DistanceSquared(eye) <= InsidePlayerMargin * InsidePlayerMargin;
+        bool hidePlayer = !_playerBox.IsEmpty && _playerBox.DistanceSquared(eye) <= InsidePlayerMargin * InsidePlayerMargin;
         DrawBounds playerBox = DrawBounds.Empty;
         foreach (Renderer r in Renderer.LiveRenderers)
         {
@@ -136,7 +133,7 @@ internal sealed class SceneDrawer : IDisposable
             if (Poses.IsOnPlayer(r.transform))
             {
                 playerBox = playerBox.With(item.Bounds);
-                if (PlayerHidden) continue;
+                if (hidePlayer) continue;
             }
             if (m.mainTexture is { } tex)
             {

@@ -4,9 +4,7 @@ namespace Ledgecat.Desktop.Rendering;
 internal static class ShaderFeatureSet
 {
     /// <summary>The surface features of <paramref name="item"/>; <paramref name="haze"/> says whether part of it lies in the haze.</summary>
-    static readonly ShaderFeatures s_expMask = (ShaderFeatures)int.Parse(Environment.GetEnvironmentVariable("EXP_MASK") ?? "0");
-    public static ShaderFeatures Of(in DrawItem item, bool haze) => OfX(item, haze) & ~s_expMask;
-    public static ShaderFeatures OfX(in DrawItem item, bool haze)
+    public static ShaderFeatures Of(in DrawItem item, bool haze)
     {
         var f = ShaderFeatures.None;
         if (item.TextureId != 0 && item.SurfaceTile == 0f) f |= ShaderFeatures.Texture;

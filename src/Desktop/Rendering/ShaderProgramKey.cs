@@ -8,13 +8,10 @@ namespace Ledgecat.Desktop.Rendering;
 /// </summary>
 internal readonly record struct ShaderProgramKey(ShaderFeatures Features, int BlobSlots, int LampSlots)
 {
-    static readonly ShaderFeatures s_expMask = (ShaderFeatures)int.Parse(Environment.GetEnvironmentVariable("EXP_MASK") ?? "0");
     /// <summary>The program for a draw with <paramref name="features"/> that <paramref name="blobs"/> blob shadows and <paramref name="lamps"/> lamps reach.</summary>
     public static ShaderProgramKey For(ShaderFeatures features, int blobs, int lamps)
     {
         // Blob counts round up to 1, 2, 4 or 8 so a moving shadow does not ask for a new program at every count.
-        if ((s_expMask & ShaderFeatures.Blobs) != 0) blobs = 0;
-        if ((s_expMask & ShaderFeatures.Lamps) != 0) lamps = 0;
         int b = blobs <= 0 ? 0 : blobs <= 2 ? blobs : blobs <= 4 ? 4 : LitShaderSource.MaxBlobs;
         int l = Math.Clamp(lamps, 0, LitShaderSource.MaxLamps);
         features = b > 0 ? features | ShaderFeatures.Blobs : features & ~ShaderFeatures.Blobs;
